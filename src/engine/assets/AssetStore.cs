@@ -1,0 +1,74 @@
+namespace Glimmerfall.Engine;
+
+/// <summary>Files by path, as assets. Loading a path again gives the same asset until that is destroyed or forgotten.</summary>
+public abstract class AssetStore
+{
+    /// <summary>In front of a path in a content file, names a built-in resource.</summary>
+    public const string BuiltInPrefix = "builtin:";
+
+    private readonly Dictionary<(string Path, Type Format), EngineObject> _loaded = [];
+    private readonly HashSet<(string Path, Type Format)> _loading = [];
+
+    /// <summary>Every path, with '/' between its folders, in ordinal order.</summary>
+    public abstract IEnumerable<string> Paths { get; }
+
+    /// <summary>Null when the file is missing or of another type; a file with a mistake is logged too.</summary>
+    public T? Load<T>(string path) where T : EngineObject => (T?)Load(path, typeof(T));
+
+    /// <inheritdoc cref="Load{T}"/>
+    public EngineObject? Load(string path, Type type)
+    {
+        try
+        {
+            return LoadOrThrow(path, type);
+        }
+        catch (ContentException mistake)
+        {
+            Log.Error(mistake.Message);
+            return null;
+        }
+    }
+
+    /// <summary>As <see cref="Load"/>, but a mistake in the file is raised, as a <see cref="ContentException"/>.</summary>
+    public EngineObject? LoadOrThrow(string path, Type type)
+    {
+        if (AssetFormat.Find(path, type) is not { } format) return null;
+
+        var key = (path, format.Type);
+        var asset = _loaded.GetValueOrDefault(key).IfAlive();
+        if (asset is null)
+        {
+            if (Read(path) is not { } bytes) return null;
+            _loading.Add(key);
+            try
+            {
+                _loaded[key] = asset = format.Read(new AssetFile(path, bytes, this));
+            }
+            finally
+            {
+                _loading.Remove(key);
+            }
+
+            (asset as Asset)?.Name = Path.GetFileNameWithoutExtension(path);
+        }
+
+        return type.IsInstanceOfType(asset) ? asset : (asset as SceneObject)?.GetComponent(type);
+    }
+
+    /// <summary>Lets go of what has been loaded. Whoever still holds an asset can go on using it.</summary>
+    public void ForgetLoaded() => _loaded.Clear();
+
+    /// <summary>The bytes of a file, or null when the store has none at that path.</summary>
+    public abstract byte[]? Read(string path);
+
+    /// <summary>Loads what a value in a content file names.</summary>
+    internal EngineObject Require(DataNode reference, Type type)
+    {
+        var isBuiltIn = reference.Text.StartsWith(BuiltInPrefix, StringComparison.Ordinal);
+        var (store, path) = isBuiltIn ? (BuiltIns.Store, reference.Text[BuiltInPrefix.Length..]) : (this, reference.Text);
+        if (AssetFormat.Find(path, type) is { } format && store._loading.Contains((path, format.Type)))
+            throw reference.Mistake($"'{path}' leads back to this file");
+
+        return store.LoadOrThrow(path, type) ?? throw reference.Mistake($"there is no {type.Name} at '{path}'");
+    }
+}

@@ -1,0 +1,41 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Glimmerfall.Engine;
+
+/// <summary>What the engine needs to know of a component class, found by reflection once.</summary>
+internal sealed class ComponentClass
+{
+    private static readonly ConcurrentDictionary<Type, ComponentClass> Known = new();
+
+    private readonly bool[] _steps;
+
+    private ComponentClass(Type type)
+    {
+        bool Overrides(string callback) =>
+            type.GetMethod(callback, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, [])!.DeclaringType
+            != typeof(Component);
+
+        _steps = [Overrides("OnPhysicsStep"), Overrides("OnFrame"), Overrides("OnAfterFrame")];
+        NeedsStart = Overrides("OnStart") || _steps.Contains(true);
+        IsEngineClass = type.Assembly == typeof(Component).Assembly;
+        Required = [.. type.GetCustomAttributes<RequiresAttribute>().Select(attribute => attribute.Component)];
+    }
+
+    public bool NeedsStart { get; }
+
+    public bool IsEngineClass { get; }
+
+    public Type[] Required { get; }
+
+    public static ComponentClass Of(Type type) => Known.GetOrAdd(type, static type => new ComponentClass(type));
+
+    public bool Takes(StepKind kind) => _steps[(int)kind];
+}
+
+/// <summary>Adding a component of the marked class first adds this other one, if the object lacks it.</summary>
+[AttributeUsage(AttributeTargets.Class, AllowMultiple = true)]
+public sealed class RequiresAttribute(Type component) : Attribute
+{
+    public Type Component { get; } = component;
+}
