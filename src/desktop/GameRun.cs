@@ -1,0 +1,64 @@
+using System.Runtime.InteropServices;
+using Glimmerfall.Game;
+
+namespace Glimmerfall.Desktop;
+
+/// <summary>One run of the game, with or without a window: puts the world together and plays its frames.</summary>
+internal static class GameRun
+{
+    /// <summary>In seconds. After a longer stall the game goes on where it was instead of leaping ahead.</summary>
+    private const double LongestFrame = 1.0 / 3;
+
+    public static int Play(PlayOptions options)
+    {
+        var shipped = Path.Combine(AppContext.BaseDirectory, "shipped");
+        var settingsFile = Path.Combine(shipped, AppSettings.FileName);
+        var settings = File.Exists(settingsFile) ? AppSettings.Read(settingsFile) : new AppSettings();
+        var log = new TerminalLog(Console.Error, useColors: !Console.IsErrorRedirected);
+
+        using (var window = options.Headless ? null : new Window(settings.Title, options))
+        using (var world = new World(new WorldOptions
+        {
+            Settings = settings,
+            DataFolder = options.DataFolder,
+            ShippedFolder = shipped,
+            BuiltIns = new FolderStore(Path.Combine(shipped, BuiltIns.Folder)),
+            Types = new TypeCatalog(typeof(Tools).Assembly),
+            Log = log.Write,
+            OpenAddress = window is null ? address => Log.Info($"Without a window, {address} is not opened.") : Window.OpenAddress,
+            LongestFrame = options.Step ?? LongestFrame,
+        }))
+        {
+            Screen.Report(options.Size.Width, options.Size.Height);
+            if (settings.FirstScene.Length > 0) Scenes.Load(settings.FirstScene);
+            PlayFrames(world, window, options);
+        }
+
+        return log.SawUnhandledFailure ? Program.Failure : Program.Success;
+    }
+
+    private static void PlayFrames(World world, Window? window, PlayOptions options)
+    {
+        using var interrupt = QuitOn(PosixSignal.SIGINT, world);
+        using var termination = QuitOn(PosixSignal.SIGTERM, world);
+        var pacer = new FramePacer();
+        while (!App.IsQuitting && Clock.Frame != options.Frames)
+        {
+            var seconds = options.Step ?? pacer.WaitForNextFrame(App.TargetFrameRate);
+            window?.Exchange();
+            world.Step(seconds);
+        }
+    }
+
+    private static PosixSignalRegistration QuitOn(PosixSignal signal, World world)
+    {
+        var asked = false;
+        return PosixSignalRegistration.Create(signal, context =>
+        {
+            // A second signal is left to end the process, in case the frame loop is stuck.
+            context.Cancel = !asked;
+            asked = true;
+            world.MainThread.Post(App.Quit);
+        });
+    }
+}

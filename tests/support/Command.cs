@@ -1,0 +1,60 @@
+using System.Diagnostics;
+
+namespace Glimmerfall.Testing;
+
+/// <summary>Another process, which ends with this object at the latest.</summary>
+public sealed class Command : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
+
+    private readonly Process _process;
+    private readonly Task<string> _errors;
+
+    /// <param name="display">The X display that it sees, if any.</param>
+    public Command(string program, IEnumerable<string> arguments, string? display = null)
+    {
+        var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.Environment["DISPLAY"] = display;
+        start.Environment["WAYLAND_DISPLAY"] = null;
+        _process = Process.Start(start)!;
+        _errors = Task.Run(_process.StandardError.ReadToEnd);
+    }
+
+    public int Id => _process.Id;
+
+    public bool HasExited => _process.HasExited;
+
+    /// <summary>Starts the real program.</summary>
+    public static Command Game(IEnumerable<string> arguments, string? display = null) =>
+        new("dotnet", [Repository.PathOf("artifacts/bin/Glimmerfall.Desktop/release/glimmerfall.dll"), .. arguments], display);
+
+    public static Outcome Run(string program, IEnumerable<string> arguments, string? display = null)
+    {
+        using var command = new Command(program, arguments, display);
+        return command.WaitForExit();
+    }
+
+    /// <summary>The next line of its standard output.</summary>
+    public string ReadLine()
+    {
+        var line = Task.Run(_process.StandardOutput.ReadLine);
+        if (!line.Wait(Patience)) throw new TimeoutException($"{_process.StartInfo.FileName} printed nothing.");
+        return line.Result ?? throw new EndOfStreamException($"{_process.StartInfo.FileName} has ended: {_errors.Result}");
+    }
+
+    public Outcome WaitForExit()
+    {
+        var output = Task.Run(_process.StandardOutput.ReadToEnd);
+        if (!_process.WaitForExit(Patience)) throw new TimeoutException($"{_process.StartInfo.FileName} did not end.");
+        return new Outcome(_process.ExitCode, output.Result, _errors.Result);
+    }
+
+    public void Dispose()
+    {
+        _process.Kill(entireProcessTree: true);
+        _process.WaitForExit();
+        _process.Dispose();
+    }
+
+    public sealed record Outcome(int Status, string Output, string Errors);
+}

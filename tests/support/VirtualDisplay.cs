@@ -1,0 +1,55 @@
+using System.Globalization;
+using System.Runtime.InteropServices;
+
+namespace Glimmerfall.Testing;
+
+/// <summary>An X server of the test's own, for the real program's window.</summary>
+public sealed partial class VirtualDisplay : IDisposable
+{
+    private readonly Command _server = new("Xvfb", ["-displayfd", "1", "-screen", "0", "1920x1080x24", "-nolisten", "tcp", "-noreset"]);
+
+    public VirtualDisplay() => Name = ":" + _server.ReadLine();
+
+    public string Name { get; }
+
+    /// <summary>Waits for the game's window and returns its id.</summary>
+    public string FindWindow() => Xdotool("search", "--sync", "--onlyvisible", "--name", "Glimmerfall");
+
+    public string Xdotool(params string[] arguments) => Command.Run("xdotool", arguments, Name) is var outcome && outcome.Status == 0
+        ? outcome.Output.Trim()
+        : throw new InvalidOperationException($"xdotool failed: {outcome.Errors}");
+
+    /// <summary>Does what a window manager does when the close button is clicked.</summary>
+    public void Close(string window)
+    {
+        const long ClientMessage = 33;
+        const long WordFormat = 32;
+        var display = XOpenDisplay(Name);
+        var id = long.Parse(window, CultureInfo.InvariantCulture);
+        var message = new long[24];
+        (message[0], message[4], message[6]) = (ClientMessage, id, WordFormat);
+        (message[5], message[7]) = (XInternAtom(display, "WM_PROTOCOLS", 0), XInternAtom(display, "WM_DELETE_WINDOW", 0));
+        XSendEvent(display, id, 0, 0, message);
+        XCloseDisplay(display);
+    }
+
+    public void Dispose()
+    {
+        // Asked to end, the server removes its socket; killed, it would not.
+        Command.Run("sh", ["-c", $"kill {_server.Id}"]);
+        _server.WaitForExit();
+        _server.Dispose();
+    }
+
+    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nint XOpenDisplay(string name);
+
+    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial long XInternAtom(nint display, string name, int onlyIfExists);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial void XSendEvent(nint display, long window, int propagate, long mask, long[] message);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial void XCloseDisplay(nint display);
+}
