@@ -20,7 +20,7 @@ internal sealed class DataLayout
 
         Fields = [.. fields];
         Settings = [.. fields.Where(IsSetting)];
-        IsPlain = type.IsPrimitive || type.IsEnum || type == typeof(string)
+        IsPlain = type.IsPrimitive || type.IsEnum || type == typeof(string) || type.IsAssignableTo(typeof(IShared))
             || (type.IsValueType && fields.All(field => Of(field.FieldType).IsPlain));
     }
 
@@ -41,7 +41,7 @@ internal sealed class DataLayout
 
     private static bool IsData(Type type) =>
         type.IsValueType || type == typeof(string) || type.IsAssignableTo(typeof(EngineObject)) || IsRecord(type)
-        || (type.IsSZArray && IsData(type.GetElementType()!))
+        || type.IsAssignableTo(typeof(IShared)) || (type.IsSZArray && IsData(type.GetElementType()!))
         || (IsGeneric(type, typeof(List<>)) && IsData(type.GenericTypeArguments[0]));
 
     private static bool IsSetting(FieldInfo field) =>

@@ -8,7 +8,7 @@ namespace Glimmerfall.Engine;
 /// </para>
 /// <para>
 /// On a class: it is a record, which content can fill in and a copy duplicates. Besides records, only values, texts, arrays,
-/// lists and references to engine objects are copied; callbacks, handles and other classes never are.
+/// lists and references to engine objects or <see cref="IShared"/> ones are copied; callbacks, handles and other classes never are.
 /// </para>
 /// </summary>
 [AttributeUsage(AttributeTargets.Field | AttributeTargets.Class)]
