@@ -4,7 +4,7 @@ namespace Glimmerfall.Engine;
 /// Gives an object a rectangle, placed by anchors inside its parent's. It keeps the x and y of the object's transform in step
 /// with itself in both directions; depth, rotation and scale stay the transform's own.
 /// </summary>
-public sealed class RectTransform : Component, ITransformDriver
+public sealed partial class RectTransform : Component, ITransformDriver
 {
     [Setting] private Vector2 _anchorMin = new(0.5f);
     [Setting] private Vector2 _anchorMax = new(0.5f);
@@ -31,12 +31,37 @@ public sealed class RectTransform : Component, ITransformDriver
 
     public Vector2 OffsetMax { get => OffsetMin + _sizeDelta; set => SetOffsets(OffsetMin, value); }
 
-    /// <summary>In the object's own space.</summary>
+    /// <summary>The anchored position with the transform's own depth.</summary>
+    public Vector3 AnchoredPosition3D
+    {
+        get => _anchoredPosition.WithZ(Transform.LocalPosition.Z);
+        set
+        {
+            Transform.Place(Transform.LocalPosition with { Z = value.Z });
+            AnchoredPosition = value.XY();
+        }
+    }
+
+    /// <summary>In the object's own space. Components that implement <see cref="IRectListener"/> hear of its changes.</summary>
     public Rect Rect { get; private set; }
 
-    private Rect ParentRect => (Transform.Parent?.Driver as RectTransform)?.Rect ?? default;
+    /// <summary>The rectangle of the parent object, if it has one.</summary>
+    public RectTransform? Parent => Of(Transform.Parent);
+
+    internal bool IsQueuedForLayout { get; set; }
+
+    private Rect ParentRect => Parent?.Rect ?? default;
 
     private Vector2 AnchorPoint => ParentRect.Min + ParentRect.Size * Vector2.Lerp(_anchorMin, _anchorMax, _pivot);
+
+    /// <summary>The rectangle of a component's object, without a search.</summary>
+    public static RectTransform? Of(Component? component) => component?.Transform.Driver as RectTransform;
+
+    public override void DestroyNow()
+    {
+        if (Owner.IsAlive() && Owner.Transform.Driver == this) Owner.Transform.Driver = null;
+        base.DestroyNow();
+    }
 
     void ITransformDriver.OnMoved() => _anchoredPosition = Transform.LocalPosition.XY() - AnchorPoint;
 
@@ -57,6 +82,10 @@ public sealed class RectTransform : Component, ITransformDriver
         _anchoredPosition = Transform.LocalPosition.XY() - AnchorPoint;
         Arrange();
     }
+
+    protected override void OnEnable() => Layout.MarkDirty(this);
+
+    protected override void OnDisable() => Layout.MarkDirty(this);
 
     private void SetOffsets(Vector2 min, Vector2 max)
     {
@@ -82,6 +111,20 @@ public sealed class RectTransform : Component, ITransformDriver
         if (rect == Rect) return;
 
         Rect = rect;
-        for (var child = Transform.FirstChild; child is not null; child = child.NextSibling) (child.Driver as RectTransform)?.Arrange();
+        for (var child = Transform.FirstChild; child is not null; child = child.NextSibling) Of(child)?.Arrange();
+        if (!IsActiveAndEnabled) return;
+
+        Layout.MarkDirty(this);
+        foreach (var component in SceneObject.Components)
+        {
+            if (component is IRectListener listener && component.IsActiveAndEnabled) listener.OnRectChanged();
+        }
     }
+}
+
+/// <summary>For a component that depends on its object's rectangle. It is told while active and enabled.</summary>
+public interface IRectListener
+{
+    /// <summary>The size or the pivot has changed; a move alone is not reported.</summary>
+    void OnRectChanged();
 }
