@@ -25,7 +25,8 @@ internal sealed partial class TerminalLog(TextWriter output, bool useColors)
         {
             SawUnhandledFailure |= entry.Level == LogLevel.Exception;
             output.WriteLine(useColors ? line + "\e[0m" : line);
-            if (entry.Exception is { StackTrace: { } trace } and not IExplainsItself) output.WriteLine($"  {entry.Exception.GetType().Name}\n{trace}");
+            if (entry.Exception is { StackTrace: { } trace } and not IExplainsItself)
+                output.WriteLine($"  {entry.Exception.GetType().Name}\n{trace}");
         }
     }
 

@@ -1,0 +1,133 @@
+namespace Glimmerfall.Engine.Tests;
+
+public class RoutineTests
+{
+    [Fact]
+    public void Each_wait_ends_in_its_frame()
+    {
+        using var game = TestGame.Start();
+        List<long> frames = [];
+        Host().StartRoutine(Steps());
+        Assert.Equal([0], frames);
+
+        game.Step(20);
+        Assert.Equal([0, 1, 2, 7, 7, 8, 9, 12, 13], frames);
+
+        IEnumerator<Wait> Steps()
+        {
+            Wait[] waits =
+            [
+                Wait.NextFrame, Wait.Seconds(0), Wait.Seconds(0.1f), Wait.EndOfFrame, Wait.EndOfFrame, Wait.PhysicsStep,
+                Wait.Until(() => Clock.Frame == 12), Wait.For(Inner()),
+            ];
+            foreach (var wait in waits)
+            {
+                frames.Add(Clock.Frame);
+                yield return wait;
+            }
+
+            frames.Add(Clock.Frame);
+        }
+
+        static IEnumerator<Wait> Inner()
+        {
+            yield return Wait.NextFrame;
+        }
+    }
+
+    [Fact]
+    public void A_paused_game_holds_game_waits_and_delays_but_not_real_ones()
+    {
+        using var game = TestGame.Start();
+        Task inGame = Tasks.Delay(1000), real = Tasks.After(Wait.RealSeconds(1));
+        Clock.Scale = 0;
+        game.Advance(1);
+        Assert.Equal((false, true), (inGame.IsCompleted, real.IsCompleted));
+
+        Clock.Scale = 2;
+        game.Advance(0.5);
+        Assert.True(inGame.IsCompleted);
+    }
+
+    [Theory]
+    [InlineData("stop", true)]
+    [InlineData("stop all", true)]
+    [InlineData("deactivate", true)]
+    [InlineData("destroy", true)]
+    [InlineData("disable", false)]
+    public void A_routine_ends_and_cleans_up_even_when_its_own_step_ends_it(string how, bool ends)
+    {
+        using var game = TestGame.Start();
+        var host = Host();
+        var trace = "";
+        Routine? routine = null;
+        routine = host.StartRoutine(Steps());
+        game.Step(3);
+
+        Assert.Equal(ends ? "finally" : "went on, finally", trace);
+        Assert.Equal(0, Census.Take().Routines);
+
+        IEnumerator<Wait> Steps()
+        {
+            try
+            {
+                yield return Wait.NextFrame;
+                if (how == "stop") routine!.Stop();
+                if (how == "stop all") host.StopAllRoutines();
+                if (how == "deactivate") host.SceneObject.SetActive(false);
+                if (how == "destroy") host.DestroyNow();
+                if (how == "disable") host.Enabled = false;
+                yield return Wait.NextFrame;
+                trace += "went on, ";
+            }
+            finally
+            {
+                trace += "finally";
+            }
+        }
+    }
+
+    [Fact]
+    public void A_failing_routine_ends_alone_and_an_inactive_object_starts_none()
+    {
+        using var game = TestGame.Start();
+        var host = Host();
+        Routine broken = host.StartRoutine(Steps(fails: true)), sound = host.StartRoutine(Steps(fails: false));
+        game.Step();
+        Assert.Single(game.Log.TakeFailures());
+        Assert.Equal((false, true), (broken.IsRunning, sound.IsRunning));
+
+        host.SceneObject.SetActive(false);
+        Assert.False(host.StartRoutine(Steps(fails: false)).IsRunning);
+        Assert.Contains("inactive", Assert.Single(game.Log.Errors));
+
+        static IEnumerator<Wait> Steps(bool fails)
+        {
+            yield return Wait.NextFrame;
+            if (fails) throw new InvalidOperationException();
+            yield return Wait.Seconds(10);
+        }
+    }
+
+    [Fact]
+    public void A_task_resumes_on_the_main_thread_and_its_failure_is_logged()
+    {
+        using var game = TestGame.Start();
+        using var cancellation = new CancellationTokenSource();
+        Tasks.Delay(1000, cancellation.Token).Forget();
+        cancellation.Cancel();
+        Work().Forget();
+        game.AdvanceUntil(() => game.Log.Entries.Count > 0);
+
+        Assert.Equal("on the main thread: True", Assert.Single(game.Log.TakeFailures()).Message);
+        Assert.Equal(0, Census.Take().Routines);
+
+        async Task Work()
+        {
+            await Task.Run(() => Thread.Sleep(5));
+            throw new InvalidOperationException($"on the main thread: {game.World.MainThread.IsCurrent}");
+        }
+    }
+
+    private static Component Host() => new SceneObject("Host").AddComponent<BoxCollider>();
+}
