@@ -30,6 +30,7 @@ internal static class GameRun
         }))
         {
             Screen.Report(options.Size.Width, options.Size.Height);
+            if (window is not null && Speakers.Open() is { } speakers) world.Provide<ISoundOutput>(speakers);
             if (settings.FirstScene.Length > 0) Scenes.Load(settings.FirstScene);
             PlayFrames(world, window, options);
         }

@@ -9,6 +9,7 @@ public sealed record AssetFormat(Type Type, string[] Endings, Func<AssetFile, En
         new(typeof(SceneObject), [".prefab"], TreeReader.ReadTemplate),
         new(typeof(SceneAsset), [SceneAsset.Ending], SceneAsset.Read),
         new(typeof(DataAsset), [".data"], DataAsset.Read),
+        new(typeof(Sound), [".wav", ".ogg"], Sound.Read),
         new(typeof(TextAsset), [".txt", ".lua", ".bytes", ".json"], file => new TextAsset(file.Bytes)),
     ];
 

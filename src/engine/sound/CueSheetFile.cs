@@ -1,0 +1,49 @@
+namespace Glimmerfall.Engine;
+
+/// <summary>The file of a cue sheet: a signature, a count, and for each cue its name and a WAV or Ogg file.</summary>
+public static class CueSheetFile
+{
+    public const string Ending = ".acb";
+
+    private static ReadOnlySpan<byte> Signature => "GFCUES1\n"u8;
+
+    public static byte[] Encode(IReadOnlyList<(string Name, byte[] File)> cues)
+    {
+        using var sheet = new MemoryStream();
+        using var writer = new BinaryWriter(sheet);
+        writer.Write(Signature);
+        writer.Write(cues.Count);
+        foreach (var (name, file) in cues)
+        {
+            writer.Write(name);
+            writer.Write(file.Length);
+            writer.Write(file);
+        }
+
+        return sheet.ToArray();
+    }
+
+    /// <exception cref="InvalidDataException">The sheet or one of its sounds is damaged.</exception>
+    public static Dictionary<string, Sound> Decode(byte[] sheet)
+    {
+        if (!sheet.AsSpan().StartsWith(Signature)) throw new InvalidDataException("this is not a cue sheet");
+        using var reader = new BinaryReader(new MemoryStream(sheet, Signature.Length, sheet.Length - Signature.Length));
+        Dictionary<string, Sound> cues = [];
+        try
+        {
+            for (var left = reader.ReadUInt32(); left > 0; left--)
+            {
+                var (name, size) = (reader.ReadString(), reader.ReadUInt32());
+                if (size > reader.BaseStream.Length - reader.BaseStream.Position) throw new EndOfStreamException();
+                cues[name] = Sound.Decode(reader.ReadBytes((int)size));
+                cues[name].Name = name;
+            }
+        }
+        catch (Exception damage) when (damage is IOException or FormatException)
+        {
+            throw new InvalidDataException("the cue sheet is cut off");
+        }
+
+        return cues;
+    }
+}
