@@ -7,51 +7,67 @@ namespace Glimmerfall.Engine;
 /// <summary>Makes dormant deep copies of trees, in which references to the originals lead to their copies.</summary>
 internal sealed class Copier
 {
-    private readonly Dictionary<object, object> _copies = new(ReferenceEqualityComparer.Instance);
-    private readonly List<(Component Source, Component Copy)> _components = [];
+    /// <summary>Records by their originals. Engine objects carry their own <see cref="EngineObject.Twin"/>, which is much cheaper.</summary>
+    private readonly Dictionary<object, object> _records = new(ReferenceEqualityComparer.Instance);
 
     public static SceneObject[] Copy(ReadOnlySpan<SceneObject> roots, Siblings? among)
     {
-        var copier = new Copier();
+        using var sources = Borrowed<Component>.Take();
         var copies = new SceneObject[roots.Length];
-        for (var i = 0; i < roots.Length; i++) copies[i] = copier.CopyTree(roots[i], null);
-
-        foreach (var (source, copy) in copier._components)
+        try
         {
-            // Only the placement of a transform is its own; the rest is the tree, which is built already.
-            var layout = DataLayout.Of(source.GetType());
-            copier.CopyFields(source, copy, source.HasWoken || source is Transform ? layout.Settings : layout.Fields);
-            copy.Enabled = source.Enabled;
-        }
+            for (var i = 0; i < roots.Length; i++) copies[i] = CopyTree(roots[i], null, sources.List);
 
-        // Only now, so that an object can be copied under one of its own descendants.
-        foreach (var copy in copies)
+            var copier = new Copier();
+            foreach (var source in sources.List) copier.CopyComponent(source, (Component)source.Twin!);
+
+            // Only now, so that an object can be copied under one of its own descendants.
+            foreach (var copy in copies)
+            {
+                among?.Add(copy.Transform);
+                copy.Transform.Invalidate();
+            }
+
+            foreach (var source in sources.List) (source.Twin as ITransformDriver)?.OnParentChanged(keepWorld: false);
+            return copies;
+        }
+        finally
         {
-            among?.Add(copy.Transform);
-            copy.Transform.Invalidate();
+            foreach (var source in sources.List) source.Twin = source.Owner!.Twin = null;
         }
-
-        foreach (var (_, copy) in copier._components) (copy as ITransformDriver)?.OnParentChanged(keepWorld: false);
-        return copies;
     }
 
-    private SceneObject CopyTree(SceneObject source, Siblings? among)
+    private static SceneObject CopyTree(SceneObject source, Siblings? among, List<Component> sources)
     {
         var copy = new SceneObject(source.Name, among, source.IsActiveSelf) { Layer = source.Layer, Tag = source.Tag };
-        _copies[source] = copy;
+        source.Twin = copy;
         foreach (var component in source.Components)
         {
-            var twin = component is Transform ? copy.Transform : copy.Append(component.GetType());
-            _copies[component] = twin;
-            _components.Add((component, twin));
+            sources.Add(component);
+            component.Twin = component is Transform ? copy.Transform : copy.Append(component.GetType());
         }
 
         for (var child = source.Transform.FirstChild; child is not null; child = child.NextSibling)
         {
-            CopyTree(child.Owner!, copy.Transform.Children);
+            CopyTree(child.Owner!, copy.Transform.Children, sources);
         }
 
         return copy;
+    }
+
+    private void CopyComponent(Component source, Component copy)
+    {
+        if (source is Transform placed)
+        {
+            var transform = (Transform)copy;
+            transform.Place(placed.LocalPosition);
+            (transform.LocalRotation, transform.LocalScale) = (placed.LocalRotation, placed.LocalScale);
+            return;
+        }
+
+        var layout = DataLayout.Of(source.GetType());
+        CopyFields(source, copy, source.HasWoken ? layout.Settings : layout.Fields);
+        copy.Enabled = source.Enabled;
     }
 
     private void CopyFields(object source, object copy, FieldInfo[] fields)
@@ -62,12 +78,12 @@ internal sealed class Copier
     private object? CopyValue(object? value)
     {
         if (value is null) return null;
-        if (value is EngineObject) return _copies.GetValueOrDefault(value, value);
+        if (value is EngineObject target) return target.Twin ?? target;
 
         var type = value.GetType();
         var layout = DataLayout.Of(type);
         if (layout.IsPlain) return value;
-        if (_copies.TryGetValue(value, out var known)) return known;
+        if (_records.TryGetValue(value, out var known)) return known;
 
         if (value is IList items)
         {
@@ -76,7 +92,7 @@ internal sealed class Copier
             return copies;
         }
 
-        var copy = _copies[value] = type.IsValueType ? RuntimeHelpers.GetObjectValue(value) : Activator.CreateInstance(type, nonPublic: true)!;
+        var copy = _records[value] = type.IsValueType ? RuntimeHelpers.GetObjectValue(value) : Activator.CreateInstance(type, nonPublic: true)!;
         CopyFields(value, copy, layout.Fields);
         return copy;
     }

@@ -12,6 +12,9 @@ public abstract class EngineObject
 
     public bool IsDestroyed { get; private protected set; }
 
+    /// <summary>The copy that is being made of this right now.</summary>
+    internal EngineObject? Twin { get; set; }
+
     /// <summary>Destroys this at the end of the frame in which <paramref name="delay"/> seconds of game time have passed.</summary>
     public void Destroy(float delay = 0)
     {

@@ -3,9 +3,9 @@ namespace Glimmerfall.Engine;
 /// <summary>Where an object stands: in the tree, and in space. World values are worked out when read, and kept until they change.</summary>
 public sealed partial class Transform : Component
 {
-    [Setting] private Vector3 _localPosition;
-    [Setting] private Quaternion _localRotation = Quaternion.Identity;
-    [Setting] private Vector3 _localScale = Vector3.One;
+    private Vector3 _localPosition;
+    private Quaternion _localRotation = Quaternion.Identity;
+    private Vector3 _localScale = Vector3.One;
     private Matrix4x4 _toWorld;
     private bool _stale = true;
     private int _version;
