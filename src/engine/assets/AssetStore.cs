@@ -12,6 +12,8 @@ public abstract class AssetStore
     /// <summary>Every path, with '/' between its folders, in ordinal order.</summary>
     public abstract IEnumerable<string> Paths { get; }
 
+    private protected IEnumerable<EngineObject> Loaded => _loaded.Values;
+
     /// <summary>Null when the file is missing or of another type; a file with a mistake is logged too.</summary>
     public T? Load<T>(string path) where T : EngineObject => (T?)Load(path, typeof(T));
 
@@ -58,6 +60,15 @@ public abstract class AssetStore
     /// <summary>Lets go of what has been loaded. Whoever still holds an asset can go on using it.</summary>
     public void ForgetLoaded() => _loaded.Clear();
 
+    /// <summary>As <see cref="ForgetLoaded"/>, for the paths and assets that match.</summary>
+    public void Forget(Func<string, EngineObject, bool> matches)
+    {
+        foreach (var (key, asset) in _loaded)
+        {
+            if (matches(key.Path, asset)) _loaded.Remove(key);
+        }
+    }
+
     /// <summary>The bytes of a file, or null when the store has none at that path.</summary>
     public abstract byte[]? Read(string path);
 
@@ -65,10 +76,13 @@ public abstract class AssetStore
     internal EngineObject Require(DataNode reference, Type type)
     {
         var isBuiltIn = reference.Text.StartsWith(BuiltInPrefix, StringComparison.Ordinal);
-        var (store, path) = isBuiltIn ? (BuiltIns.Store, reference.Text[BuiltInPrefix.Length..]) : (this, reference.Text);
+        var (store, path) = isBuiltIn ? (BuiltIns.Store, reference.Text[BuiltInPrefix.Length..]) : (StoreOf(reference.Text), reference.Text);
         if (AssetFormat.Find(path, type) is { } format && store._loading.Contains((path, format.Type)))
             throw reference.Mistake($"'{path}' leads back to this file");
 
         return store.LoadOrThrow(path, type) ?? throw reference.Mistake($"there is no {type.Name} at '{path}'");
     }
+
+    /// <summary>Where a path that one of this store's files names is looked for.</summary>
+    private protected virtual AssetStore StoreOf(string path) => this;
 }

@@ -16,6 +16,13 @@ public static class BuiltIns
         AssetFormat.All.Where(format => format.CanGive(type)).SelectMany(format => format.Endings)
             .Select(ending => Store.Load(path + ending, type)).FirstOrDefault(asset => asset is not null);
 
+    public static AssetLoad LoadAsync(string path, Type type) => new(() => Load(path, type) is { } asset ? [asset] : []);
+
+    /// <summary>Lets go of one resource. Its memory is reclaimed once nothing uses it.</summary>
+    public static void Unload(EngineObject resource) => Store.Forget((_, loaded) => loaded == resource);
+
+    public static void UnloadUnused() => Store.ForgetLoaded();
+
     /// <summary>The resources of a type below a folder, in the order of their paths.</summary>
     public static List<T> LoadAll<T>(string folder) where T : EngineObject =>
         [.. Store.Paths.Where(path => path.StartsWith(folder.TrimEnd('/') + "/", StringComparison.Ordinal)).Select(Store.Load<T>).OfType<T>()];

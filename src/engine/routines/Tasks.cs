@@ -3,6 +3,9 @@ namespace Glimmerfall.Engine;
 /// <summary>Tasks that follow the frame loop. Unlike routines they outlive their component, unless they are given a token.</summary>
 public static class Tasks
 {
+    /// <summary>Goes on in a later frame even when the task has ended already, so that a race cannot change the order of events.</summary>
+    internal const ConfigureAwaitOptions InLaterFrame = ConfigureAwaitOptions.ContinueOnCapturedContext | ConfigureAwaitOptions.ForceYielding;
+
     /// <summary>Milliseconds of game time.</summary>
     public static Task Delay(int milliseconds, CancellationToken cancellation = default) =>
         After(Wait.Seconds(milliseconds / 1000f), cancellation);
