@@ -9,6 +9,10 @@ public sealed record AssetFormat(Type Type, string[] Endings, Func<AssetFile, En
         new(typeof(SceneObject), [".prefab"], TreeReader.ReadTemplate),
         new(typeof(SceneAsset), [SceneAsset.Ending], SceneAsset.Read),
         new(typeof(DataAsset), [".data"], DataAsset.Read),
+        new(typeof(Texture), PictureCodec.Endings, PictureCodec.ReadTexture),
+        new(typeof(Sprite), PictureCodec.Endings, Sprite.Read),
+        new(typeof(Shader), [Shader.Ending], file => new Shader(file.Text, file.Path)),
+        new(typeof(Material), [Material.Ending], file => Material.Read(file.ParseYaml(), file.Reader)),
         new(typeof(Sound), [".wav", ".ogg"], Sound.Read),
         new(typeof(TextAsset), [".txt", ".lua", ".bytes", ".json"], file => new TextAsset(file.Bytes)),
     ];

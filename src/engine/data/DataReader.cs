@@ -163,7 +163,7 @@ public sealed class DataReader(AssetStore? assets = null, Func<DataNode, Type, E
         return map;
     }
 
-    private EngineObject ReadReference(DataNode node, Type type)
+    internal EngineObject ReadReference(DataNode node, Type type)
     {
         if (node.Text is ['.' or '/', ..])
             return findObject?.Invoke(node, type) ?? throw node.Mistake("only scenes and templates can refer to objects");
