@@ -1,0 +1,6 @@
+namespace Nimbra.Settings;
+
+public static partial class NimbraSettings
+{
+    public static bool EmulateEnable { get; set; }
+}
