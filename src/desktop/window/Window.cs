@@ -8,6 +8,7 @@ internal sealed unsafe class Window : IDisposable
 {
     private readonly SDL_Window* _handle;
     private readonly bool _mayFillScreen;
+    private WindowInput? _input;
     private bool _fillsScreen;
     private bool _neverSleeps;
 
@@ -17,6 +18,7 @@ internal sealed unsafe class Window : IDisposable
         _mayFillScreen = options.Fullscreen;
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        WindowInput.SetHints();
 
         // Left to itself, SDL may settle for a driver that shows nothing.
         // And asking for a Wayland display that is not there makes its library print complaints.
@@ -37,10 +39,14 @@ internal sealed unsafe class Window : IDisposable
     /// <summary>Before each frame: tells the world what has happened to the window, and does what the game has asked of it.</summary>
     public void Exchange()
     {
+        _input ??= new WindowInput(_handle);
+        _input.FollowCaret();
+
         SDL_Event happened;
         while (SDL_PollEvent(&happened))
         {
             if (happened.Type is SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED) App.Quit();
+            _input.Take(happened);
         }
 
         int width, height;
