@@ -66,6 +66,15 @@ public sealed class DataNode
 
     public DataNode? Find(string key) => Entries.Count == 0 ? null : _entries!.GetValueOrDefault(key);
 
+    /// <summary>Refuses a mapping with any other key, so that a misspelt field is not passed over.</summary>
+    public void AllowOnly(params ReadOnlySpan<string> keys)
+    {
+        foreach (var (key, value) in Entries)
+        {
+            if (!keys.Contains(key)) throw value.Mistake($"there is no such field here, only {string.Join(", ", keys)}");
+        }
+    }
+
     public ContentException Mistake(string problem) => new(_file, _line, _field, problem);
 
     private static DataNode Read(IParser parser, DataNode node, Dictionary<AnchorName, DataNode> anchors, int depth)

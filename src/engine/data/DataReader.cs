@@ -62,7 +62,7 @@ public sealed class DataReader(AssetStore? assets = null, Func<DataNode, Type, E
         }
     }
 
-    private static MemberInfo? FindMember((Type Owner, string Name) key)
+    internal static MemberInfo? FindMember((Type Owner, string Name) key)
     {
         const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
         List<MemberInfo> settable = [];

@@ -37,7 +37,8 @@ public static partial class Tweens
 
     /// <summary>From the current position through the points. A smooth path is measured in <paramref name="resolution"/> steps a leg.</summary>
     public static Tween TweenPath(
-        this Transform target, ReadOnlySpan<Vector3> points, float duration, Space space, PathShape shape = PathShape.Straight, int resolution = 10) =>
+        this Transform target, ReadOnlySpan<Vector3> points, float duration, Space space,
+        PathShape shape = PathShape.Straight, int resolution = 10) =>
         new PathTween(target, points.ToArray(), duration, space, shape, resolution);
 
     public static Tween ShakePosition(this Transform target, Shake shake, float duration) => new ShakeTween(target, shake, duration, turns: false);

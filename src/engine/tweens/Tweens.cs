@@ -23,4 +23,7 @@ public static partial class Tweens
     /// <summary>Tweens the alpha alone, so that the rest of the colour can change meanwhile.</summary>
     public static Tween Alpha(EngineObject? target, Func<Color> read, Action<Color> write, float to, float duration) =>
         Value(target, () => read().A, alpha => write(read() with { A = alpha }), to, duration);
+
+    public static Tween TweenVolume(this SoundSource target, float to, float duration) =>
+        Value(target, () => target.Volume, value => target.Volume = value, to, duration);
 }

@@ -9,5 +9,5 @@ internal sealed class ValueTween<T>(EngineObject? target, Func<(T From, T To)> r
 
     private protected override void Begin() => (_from, _to) = readEnds();
 
-    private protected override void Show(float share, long added) => write(Blend.Between(_from, _to, share + added));
+    private protected override void Show(float share, long added) => write(Interpolation.Between(_from, _to, share + added));
 }

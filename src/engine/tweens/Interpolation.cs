@@ -1,7 +1,9 @@
+using System.Runtime.CompilerServices;
+
 namespace Glimmerfall.Engine;
 
 /// <summary>The value between two others, for any type that is tweened or keyed.</summary>
-internal static class Blend
+internal static class Interpolation
 {
     /// <summary>Exact at both ends. What has no values in between, such as a flag or an asset, changes at the share 1.</summary>
     public static T Between<T>(T from, T to, float share)
@@ -18,6 +20,6 @@ internal static class Blend
         if (typeof(T) == typeof(int)) return (T)(object)(int)Math.Round(double.Lerp(As<int>(from), As<int>(to), share));
         return from;
 
-        static TAs As<TAs>(T value) where TAs : struct => System.Runtime.CompilerServices.Unsafe.As<T, TAs>(ref value);
+        static TAs As<TAs>(T value) where TAs : struct => Unsafe.As<T, TAs>(ref value);
     }
 }
