@@ -28,6 +28,15 @@ public sealed partial class RectTransform
         return Rect.FromCorners(min, max);
     }
 
+    /// <summary>A screen point in the object's own space. The camera is none for a canvas that lies over the screen.</summary>
+    public bool ScreenToLocal(Vector2 point, Camera? camera, out Vector2 local)
+    {
+        const float InFront = -10000;
+        return RayToLocal(camera?.ScreenToRay(point) ?? new Ray(point.WithZ(Transform.Position.Z + InFront), Vector3.UnitZ), out local);
+    }
+
+    public bool ContainsScreenPoint(Vector2 point, Camera? camera) => ScreenToLocal(point, camera, out var local) && Rect.Contains(local);
+
     /// <summary>Where a ray meets the rectangle's plane, in the object's own space. A z scale of 0 does no harm.</summary>
     public bool RayToLocal(Ray ray, out Vector2 local)
     {
