@@ -28,8 +28,9 @@ internal static class CommandLine
         var headless = new Option<bool>("--headless") { Description = "No window and no sound device." };
         var step = Positive<double>("--step", "SECONDS", "Every frame lasts exactly this long, and frames follow without waiting.");
         var frames = Positive<int>("--frames", "N", "Quit after N frames.");
+        var screenshot = new Option<string>("--screenshot") { HelpName = "FILE", Description = "Save the last frame as PNG." };
 
-        var command = new RootCommand("Plays Glimmerfall.") { data, size, fullscreen, headless, step, frames };
+        var command = new RootCommand("Plays Glimmerfall.") { data, size, fullscreen, headless, step, frames, screenshot };
         command.SetAction(parsed => GameRun.Play(new PlayOptions
         {
             DataFolder = parsed.GetValue(data) ?? DefaultDataFolder(),
@@ -38,6 +39,7 @@ internal static class CommandLine
             Headless = parsed.GetValue(headless),
             Step = parsed.GetValue(step),
             Frames = parsed.GetValue(frames),
+            Screenshot = parsed.GetValue(screenshot),
         }));
         return command;
     }

@@ -30,9 +30,11 @@ internal static class GameRun
         }))
         {
             Screen.Report(options.Size.Width, options.Size.Height);
+            GlDevice.Install(world, window?.OpenGl(options));
             if (window is not null && Speakers.Open() is { } speakers) world.Provide<ISoundOutput>(speakers);
             if (settings.FirstScene.Length > 0) Scenes.Load(settings.FirstScene);
             PlayFrames(world, window, options);
+            if (options.Screenshot is { } file) SaveScreenshot(file);
         }
 
         return log.SawUnhandledFailure ? Program.Failure : Program.Success;
@@ -48,6 +50,18 @@ internal static class GameRun
             var seconds = options.Step ?? pacer.WaitForNextFrame(App.TargetFrameRate);
             window?.Exchange();
             world.Step(seconds);
+        }
+    }
+
+    private static void SaveScreenshot(string file)
+    {
+        try
+        {
+            AtomicFile.Write(file, Graphics.CaptureScreen().EncodePng());
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            throw new UsageException($"The screenshot cannot be saved as '{file}': {failure.Message}");
         }
     }
 

@@ -14,4 +14,6 @@ internal sealed record PlayOptions
     public double? Step { get; init; }
 
     public int? Frames { get; init; }
+
+    public string? Screenshot { get; init; }
 }

@@ -33,6 +33,7 @@ public sealed partial class TestGame : IDisposable
             Calendar = Calendar,
         };
         World = new World(adjust?.Invoke(options) ?? options);
+        Desktop.GlDevice.Install(World);
         Dice.Seed(1);
     }
 

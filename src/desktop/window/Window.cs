@@ -27,9 +27,12 @@ internal sealed unsafe class Window : IDisposable
             throw new UsageException("There is no display to open a window on. To run without one, use --headless.");
 
         const SDL_WindowFlags Flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
-        _handle = SDL_CreateWindow(title, options.Size.Width, options.Size.Height, Flags);
+        _handle = GlContext.CreateWindow(title, options.Size.Width, options.Size.Height, Flags);
         if (_handle is null) throw new UsageException($"The window cannot be opened ({SDL_GetError()}). To run without one, use --headless.");
     }
+
+    /// <summary>The context that draws on this window. Frames of a fixed step do not wait for the display.</summary>
+    public GlContext OpenGl(PlayOptions options) => new(_handle, waitsForDisplay: options.Step is null);
 
     public static void OpenAddress(string address)
     {

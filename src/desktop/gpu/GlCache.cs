@@ -1,0 +1,24 @@
+namespace Glimmerfall.Desktop;
+
+/// <summary>What the device holds for the engine's assets. It is made on first use, and goes once its asset is destroyed or collected.</summary>
+internal sealed class GlCache<TAsset, TTwin>(Func<TAsset, TTwin> make)
+    where TAsset : Asset
+    where TTwin : IDisposable
+{
+    private readonly Dictionary<int, (WeakReference<TAsset> Asset, TTwin Twin)> _twins = [];
+
+    public int Count => _twins.Count;
+
+    public TTwin this[TAsset asset] =>
+        (_twins.TryGetValue(asset.InstanceId, out var known) ? known : _twins[asset.InstanceId] = (new(asset), make(asset))).Twin;
+
+    public void Sweep()
+    {
+        foreach (var (id, (reference, twin)) in _twins)
+        {
+            if (reference.TryGetTarget(out var asset) && !asset.IsDestroyed) continue;
+            twin.Dispose();
+            _twins.Remove(id);
+        }
+    }
+}

@@ -1,0 +1,177 @@
+using Silk.NET.OpenGL;
+using static Silk.NET.OpenGL.BlendingFactor;
+using Shader = Glimmerfall.Engine.Shader;
+using Texture = Glimmerfall.Engine.Texture;
+
+namespace Glimmerfall.Desktop;
+
+/// <summary>
+/// Plays draw lists on a current context. In software every buffer that is touched costs, so depth and stencil are neither
+/// cleared nor tested until something in the list uses them.
+/// </summary>
+internal sealed unsafe class GlDrawing
+{
+    private readonly GL _gl;
+    private readonly GlCache<Texture, GlTexture> _textures;
+    private readonly GlCache<Shader, GlShader> _shaders;
+    private readonly GlCache<DrawList, GlGeometry> _geometry;
+    private bool _isDepthStencilClear;
+    private bool _isDepthWritten;
+
+    public GlDrawing(GL gl)
+    {
+        _gl = gl;
+        _textures = new(_ => new GlTexture(gl));
+        _shaders = new(shader => new GlShader(gl, shader.Passes.Count));
+        _geometry = new(_ => new GlGeometry(gl));
+        gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
+        gl.FrontFace(FrontFaceDirection.CW);
+        gl.DepthFunc(DepthFunction.Lequal);
+        gl.Disable(EnableCap.Dither);
+    }
+
+    public int TextureCount => _textures.Count;
+
+    public bool Rejects(Shader shader) => _shaders[shader].IsRejected(shader);
+
+    public void Draw(DrawList list, RenderTexture target)
+    {
+        var view = list.View;
+        _textures[target].BindAsTarget(target);
+        _gl.Viewport(0, 0, (uint)target.Width, (uint)target.Height);
+        _isDepthStencilClear = _isDepthWritten = false;
+        if (view.Background is { } fill) ClearColor(fill);
+        if (view.KeepsDepth) ClearDepthAndStencil();
+        if (list.Batches.IsEmpty) return;
+
+        _geometry[list].Bind(list);
+        foreach (var (style, firstIndex, indexCount) in list.Batches)
+        {
+            var material = style.Material.IfAlive() ?? Material.Default;
+            var shader = material.Shader.IfAlive() ?? Shader.Plain;
+            for (var number = 0; number < shader.Passes.Count; number++)
+            {
+                if (style.Pass is { } only && only != number) continue;
+                var program = _shaders[shader].Program(shader, number, isMasking: style.Stencil.Change != StencilChange.None);
+                program.Use(view, material, style.Properties);
+                BindTextures(program, style, material, view.DepthSource);
+                SetState(shader.Passes[number], style, style.Blend ?? material.Blend, view.Size);
+                _gl.DrawElements(PrimitiveType.Triangles, (uint)indexCount, DrawElementsType.UnsignedInt, (void*)(firstIndex * sizeof(int)));
+            }
+        }
+    }
+
+    public void Read(RenderTexture source, Span<byte> pixels)
+    {
+        _textures[source].BindAsTarget(source);
+        _gl.ReadPixels(0, 0, (uint)source.Width, (uint)source.Height, GLEnum.Rgba, GLEnum.UnsignedByte, pixels);
+    }
+
+    public void CopyToWindow(RenderTexture picture)
+    {
+        _textures[picture].BindAsTarget(picture);
+        _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
+        _gl.Disable(EnableCap.ScissorTest);
+        _gl.ColorMask(true, true, true, true);
+        _gl.BlitFramebuffer(
+            0, 0, picture.Width, picture.Height, 0, 0, Screen.Width, Screen.Height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+    }
+
+    /// <summary>Frees what belonged to assets that are gone.</summary>
+    public void Sweep()
+    {
+        _textures.Sweep();
+        _shaders.Sweep();
+        _geometry.Sweep();
+    }
+
+    private void ClearColor(Color fill)
+    {
+        _gl.Disable(EnableCap.ScissorTest);
+        _gl.ColorMask(true, true, true, true);
+        _gl.ClearColor(fill.R * fill.A, fill.G * fill.A, fill.B * fill.A, fill.A);
+        _gl.Clear(ClearBufferMask.ColorBufferBit);
+    }
+
+    private void ClearDepthAndStencil()
+    {
+        _gl.Disable(EnableCap.ScissorTest);
+        _gl.DepthMask(true);
+        _gl.StencilMask(byte.MaxValue);
+        _gl.Clear(ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+        _isDepthStencilClear = true;
+    }
+
+    private void BindTextures(GlProgram program, in DrawStyle style, Material material, RenderTexture? depthSource)
+    {
+        for (var unit = 0; unit < program.Textures.Length; unit++)
+        {
+            var name = program.Textures[unit];
+            var texture = (unit == 0 ? style.Texture.IfAlive() : null) ?? style.Properties?.FindTexture(name) ?? material.GetTexture(name);
+            _gl.ActiveTexture(TextureUnit.Texture0 + unit);
+            Bind(texture ?? Texture.White);
+        }
+
+        if (!program.ReadsDepth) return;
+        _gl.ActiveTexture(TextureUnit.Texture0 + program.Textures.Length);
+        if (depthSource is null) Bind(Texture.White);
+        else _textures[depthSource].BindDepth();
+    }
+
+    private void Bind(Texture texture) => _textures[texture].Bind(texture);
+
+    private void SetState(ShaderPass pass, in DrawStyle style, Blend? blend, Vector2 size)
+    {
+        var paints = style.Stencil.Change == StencilChange.None;
+        var writesDepth = paints && pass.Depth == DepthUse.Write;
+        if (!_isDepthStencilClear && (writesDepth || style.Stencil.Bits != 0)) ClearDepthAndStencil();
+        _isDepthWritten |= writesDepth;
+
+        _gl.ColorMask(paints, paints, paints, paints);
+        if (Switch(EnableCap.DepthTest, paints && _isDepthWritten && pass.Depth != DepthUse.Ignore)) _gl.DepthMask(writesDepth);
+        if (Switch(EnableCap.CullFace, pass.Cull != Cull.None)) _gl.CullFace(pass.Cull == Cull.Back ? TriangleFace.Back : TriangleFace.Front);
+        if (Switch(EnableCap.Blend, (blend ?? pass.Blend) != Blend.Opaque)) SetBlend(blend ?? pass.Blend);
+        if (Switch(EnableCap.StencilTest, style.Stencil.Bits != 0)) SetStencil(style.Stencil);
+        if (Switch(EnableCap.ScissorTest, style.Clip is not null)) SetClip(style.Clip.GetValueOrDefault(), size);
+    }
+
+    private bool Switch(EnableCap feature, bool isOn)
+    {
+        if (isOn) _gl.Enable(feature);
+        else _gl.Disable(feature);
+        return isOn;
+    }
+
+    /// <summary>Only alpha blending covers what is behind it, so the others leave the target's alpha alone.</summary>
+    private void SetBlend(Blend blend)
+    {
+        var (source, target) = blend switch
+        {
+            Blend.Additive => (One, One),
+            Blend.Multiply => (DstColor, OneMinusSrcAlpha),
+            Blend.Screen => (One, OneMinusSrcColor),
+            _ => (One, OneMinusSrcAlpha),
+        };
+        _gl.BlendFuncSeparate(source, target, blend == Blend.Alpha ? source : Zero, blend == Blend.Alpha ? target : One);
+    }
+
+    private void SetStencil(Stencil stencil)
+    {
+        _gl.StencilMask(stencil.Bits);
+        _gl.StencilFunc(stencil.Change == StencilChange.Set ? StencilFunction.Always : StencilFunction.Equal, stencil.Value, stencil.Bits);
+        _gl.StencilOp(StencilOp.Keep, StencilOp.Keep, stencil.Change switch
+        {
+            StencilChange.Raise => StencilOp.Incr,
+            StencilChange.Lower => StencilOp.Decr,
+            StencilChange.Set => StencilOp.Replace,
+            _ => StencilOp.Keep,
+        });
+    }
+
+    private void SetClip(Rect clip, Vector2 size)
+    {
+        var min = Vector2.Round(Vector2.Clamp(clip.Min, Vector2.Zero, size));
+        var extent = Vector2.Round(Vector2.Clamp(clip.Max, Vector2.Zero, size)) - min;
+        _gl.Scissor((int)min.X, (int)min.Y, (uint)Math.Max((int)extent.X, 0), (uint)Math.Max((int)extent.Y, 0));
+    }
+}

@@ -1,0 +1,167 @@
+using static Glimmerfall.Desktop.Tests.Studio;
+
+namespace Glimmerfall.Desktop.Tests;
+
+public class PictureTests
+{
+    [Theory]
+    [InlineData("SortingOrder: 1", 5, "SortingOrder: 0", 0)]
+    [InlineData("SortingLayer: Chara, SortingOrder: -9", 5, "SortingOrder: 9", 0)]
+    [InlineData("SortingOrder: 0", 0, "SortingOrder: 0", 1)]
+    [InlineData("SortingOrder: 0", 5, "SortingOrder: 40000", 0)]
+    public void Layer_then_order_then_distance_decide_what_is_on_top(string top, int topZ, string below, int belowZ)
+    {
+        using var game = Start();
+        game.Square($"Color: red, {top}", $"position: [0, 0, {topZ}]");
+        game.Square($"Color: blue, {below}", $"position: [0, 0, {belowZ}]");
+
+        game.Screenshot().Expect(Middle, Red);
+        Assert.Equal(1, Graphics.DrawCalls);
+    }
+
+    [Theory]
+    [InlineData("Alpha", 0.75f, 0.25f)]
+    [InlineData("Additive", 1f, 0.5f)]
+    [InlineData("Multiply", 0.5f, 0.25f)]
+    [InlineData("Screen", 0.75f, 0.5f)]
+    [InlineData("Opaque", 0.5f, 0f)]
+    public void Half_transparent_red_blends_over_grey(string blend, float red, float rest)
+    {
+        using var game = Start();
+        game.AddPicture("red.png", Red with { A = 0.5f }, 99, 99);
+        Camera.Main!.ClearColor = new Color(0.5f, 0.5f, 0.5f);
+        game.Put($"components: {{ SpriteRenderer: {{ Sprite: red.png, Material: {{ blend: {blend} }} }} }}");
+
+        game.Screenshot().Expect(Middle, new Color(red, rest, rest));
+    }
+
+    [Fact]
+    public void Every_change_to_what_was_drawn_before_shows()
+    {
+        using var game = Start();
+        var first = game.Square("Color: red", "position: [-1, 0, 0]");
+        var second = game.Square("Color: blue");
+        (Action Change, Color Left, Color Middle, Color Right)[] steps =
+        [
+            (() => { }, Red, Blue, Color.Black),
+            (() => second.Transform.Position = Vector3.UnitX, Red, Color.Black, Blue),
+            (() => second.Color = Green, Red, Color.Black, Green),
+            (() => first.Enabled = false, Color.Black, Color.Black, Green),
+            (() => first.Enabled = true, Red, Color.Black, Green),
+            (() => first.Transform.Position = new Vector3(float.NaN), Color.Black, Color.Black, Green),
+            (() => (first.Transform.Position, first.Transform.LocalScale) = (Vector3.Zero, Vector3.Zero), Color.Black, Color.Black, Green),
+            (() => first.Transform.LocalScale = new Vector3(-1, 1, 0), Color.Black, Red, Green),
+            (() => Camera.Main!.CullingMask = Layers.Mask("Role"), Color.Black, Color.Black, Color.Black),
+            (() => first.SceneObject.Layer = Layers.Find("Role"), Color.Black, Red, Color.Black),
+            (() => first.Sprite!.Texture.DestroyNow(), Color.Black, Color.Black, Color.Black),
+        ];
+        foreach (var (change, left, middle, right) in steps)
+        {
+            change();
+            var shot = game.Screenshot();
+            shot.Expect(Left, left);
+            shot.Expect(Middle, middle);
+            shot.Expect(Right, right);
+        }
+    }
+
+    [Fact]
+    public void A_part_written_to_an_alpha_texture_shows_where_it_was_written()
+    {
+        using var game = Start();
+        var glyphs = new Texture(3, 2, PixelFormat.Alpha) { Filter = TextureFilter.Point };
+        game.Square("Color: lime").Sprite = new Sprite(glyphs, pixelsPerUnit: 1);
+        game.Screenshot().Expect(Middle, Color.Black);
+
+        glyphs.Write(2, 1, 1, 1, [128]);
+        var shot = game.Screenshot();
+        shot.Expect(new Rect(130, 55, 40, 40), new Color(0, 0.5f, 0));
+        shot.Expect(new Rect(130, 5, 40, 40), Color.Black);
+    }
+
+    [Fact]
+    public void Fine_stripes_drawn_small_turn_grey_and_take_no_colour_from_transparent_pixels()
+    {
+        using var game = Start();
+        var stripes = new Texture(256, 256) { HasMipmaps = true };
+        stripes.SetPixels([.. Enumerable.Range(0, 256 * 256).Select(i => i % 2 == 0 ? ByteColor.White : new ByteColor(255, 0, 0, 0))]);
+        game.Square("", "scale: 0.23").Sprite = new Sprite(stripes);
+
+        game.Screenshot().Expect(Middle, new Color(0.5f, 0.5f, 0.5f));
+    }
+
+    [Theory]
+    [InlineData("InsideMask", true)]
+    [InlineData("OutsideMask", false)]
+    public void A_sprite_mask_counts_only_where_it_is_not_transparent(string masking, bool showsInside)
+    {
+        using var game = Start();
+        game.AddPicture("clear.png", Color.Clear);
+        game.Square($"Color: red, Masking: {masking}", "scale: 4");
+        game.Put("components: { SpriteMask: { Sprite: white.png } }");
+        game.Put("{ position: [1, 0, 0], components: { SpriteMask: { Sprite: clear.png } } }");
+
+        var shot = game.Screenshot();
+        shot.Expect(Middle, showsInside ? Red : Color.Black);
+        shot.Expect(Right, showsInside ? Color.Black : Red);
+    }
+
+    [Fact]
+    public void The_overlay_nests_masks_and_clips()
+    {
+        using var game = Start();
+        Graphics.Add(new Overlay(list =>
+        {
+            Fill(new Rect(0, 0, 120, 100), Color.White, new() { Stencil = Stencil.Push(0) });
+            Fill(new Rect(80, 0, 120, 100), Color.White, new() { Stencil = Stencil.Push(1) });
+            Fill(new Rect(0, 0, 200, 100), Red, new() { Stencil = Stencil.Inside(2) });
+            Fill(new Rect(80, 0, 120, 100), Color.White, new() { Stencil = Stencil.Pop(1) });
+            var lowerPart = list.ToPixels(new Rect(0, 0, 100, 15), Matrix4x4.CreateScale(2));
+            Fill(new Rect(0, 0, 200, 100), Blue, new() { Stencil = Stencil.Inside(1), Clip = lowerPart });
+
+            void Fill(Rect area, Color color, DrawStyle style)
+            {
+                var mesh = new Mesh();
+                mesh.AddQuad(area, default, color);
+                list.Add(mesh, Matrix4x4.Identity, style);
+            }
+        }));
+
+        var shot = game.Screenshot();
+        shot.Expect(new Rect(80, 30, 40, 70), Red);
+        shot.Expect(new Rect(0, 0, 120, 30), Blue);
+        shot.Expect(new Rect(0, 30, 80, 70), Color.Black);
+        shot.Expect(new Rect(120, 0, 80, 100), Color.Black);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(-1)]
+    public void A_globe_in_perspective_shows_its_front_and_hides_what_is_behind_it(int mirror)
+    {
+        using var game = Start();
+        (Camera.Main!.Orthographic, Camera.Main.FieldOfView) = (false, 12);
+        var map = new Texture(4, 2) { Filter = TextureFilter.Point };
+        map.SetPixels(Color.Black, Blue, Blue, Color.Black, Color.Black, Red, Green, Color.Black);
+        var globe = game.Put("components: { MeshRenderer: { Mesh: Sphere, Material: { shader: Solid } } }");
+        globe.Transform.LocalScale = 1.5f * new Vector3(mirror, 1, 1);
+        globe.GetComponent<MeshRenderer>()!.Material.MainTexture = map;
+        game.Square("SortingOrder: 5", "position: [0, 0, 3], scale: 9");
+
+        var shot = game.Screenshot();
+        shot.Expect(100 - 15 * mirror, 65, Red);
+        shot.Expect(100 + 15 * mirror, 65, Green);
+        shot.Expect(100, 35, Blue);
+        shot.Expect(Right, Color.White);
+        var rim = Camera.Main.WorldToScreen(new Vector3(0.75f, -0.05f, 0));
+        shot.Expect((int)rim.X - 2, (int)rim.Y, Blue);
+        shot.Expect((int)rim.X + 2, (int)rim.Y, Color.White);
+    }
+
+    private sealed class Overlay(Action<DrawList> draw) : IDrawable
+    {
+        public DrawOrder? PlaceIn(Camera? camera) => camera is null ? new DrawOrder(0, 0) : null;
+
+        public void Draw(DrawList list) => draw(list);
+    }
+}
