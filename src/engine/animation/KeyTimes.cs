@@ -28,7 +28,7 @@ public sealed class KeyTimes
     }
 
     /// <summary>Reads a mapping such as <c>{ 0: a, 0.4 OutBack: b }</c>. Anything else is the value of a single key.</summary>
-    public static KeyTimes Read(DataNode node, out DataNode[] values)
+    public static KeyTimes Read(DataNode node, out DataNode[] values, Ease usual = Ease.Linear)
     {
         values = node.IsMapping ? [.. node.Entries.Select(entry => entry.Value)] : [node];
         if (!node.IsMapping) return Even(1);
@@ -41,7 +41,7 @@ public sealed class KeyTimes
             times[i] = ReadTime(words[0], values[i]);
             if (i > 0 && times[i] <= times[i - 1]) throw values[i].Mistake("each key must come later than the one before");
 
-            eases[i] = Ease.Linear;
+            eases[i] = usual;
             if (words.Length > 1 && !TryParseEase(words[1], out eases[i])) throw values[i].Mistake($"'{words[1]}' is not an ease");
         }
 
@@ -65,6 +65,9 @@ public sealed class KeyTimes
 
         return (from, to, _eases[to].At((time - times[from]) / (times[to] - times[from])));
     }
+
+    /// <summary>For an owner with a value of its own at time 0: the eased share of the way from there to the first key.</summary>
+    public float LeadIn(float time) => time >= _times[0] ? 1 : _eases[0].At(time / _times[0]);
 
     internal static float ReadTime(string text, DataNode at) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var time) && float.IsFinite(time) && time >= 0

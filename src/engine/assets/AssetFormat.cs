@@ -17,6 +17,8 @@ public sealed record AssetFormat(Type Type, string[] Endings, Func<AssetFile, En
         new(typeof(Shader), [Shader.Ending], file => new Shader(file.Text, file.Path)),
         new(typeof(Material), [Material.Ending], file => Material.Read(file.ParseYaml(), file.Reader)),
         new(typeof(Sound), [".wav", ".ogg"], Sound.Read),
+        new(typeof(SkeletonAsset), [SkeletonAsset.Ending], SkeletonReader.Read),
+        new(typeof(Movie), [".usm", ".webp"], file => Movie.Read(file.Path, file.Bytes)),
         new(typeof(TextAsset), [".txt", ".lua", ".bytes", ".json"], file => new TextAsset(file.Bytes)),
     ];
 

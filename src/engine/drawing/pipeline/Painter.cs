@@ -21,6 +21,9 @@ internal sealed class Painter
 
     public Painter() => World.Current.On(FramePhase.Render, PaintFrame);
 
+    /// <summary>Before the cameras of a frame that is seen: the turn of whatever fills a texture for them.</summary>
+    public event Action? Painting;
+
     public IGraphicsDevice? Device => field ??= World.Current.Find<IGraphicsDevice>();
 
     public Drawables Drawables { get; } = new();
@@ -162,6 +165,7 @@ internal sealed class Painter
     private void BeginScreen()
     {
         DrawCalls = 0;
+        foreach (var filler in Delegate.EnumerateInvocationList(Painting)) Log.Guard(filler);
         if (_due.Exists(static camera => camera.Clear == ClearMode.Color && !camera.TargetTexture.IsAlive())) return;
         _copy.Begin(null, DrawView.Flat(Screen.Size) with { Background = Color.Black });
         Submit(_copy, ScreenPicture);

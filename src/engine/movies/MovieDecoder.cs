@@ -1,0 +1,120 @@
+using SkiaSharp;
+
+namespace Glimmerfall.Engine;
+
+/// <summary>
+/// Decodes a movie on a worker, one picture ahead of the one on show. There is one job at a time: while it runs, the codec and the
+/// canvas are the worker's, and otherwise the main thread's.
+/// </summary>
+internal sealed class MovieDecoder(Movie movie) : IThreadPoolWorkItem, IDisposable
+{
+    private readonly ManualResetEventSlim _idle = new(true);
+
+    /// <summary>Settles which side closes the codec.</summary>
+    private readonly Lock _handOver = new();
+    private readonly Texture _texture = new(movie.Width, movie.Height) { Name = movie.Name };
+    private SKCodec? _codec;
+    private byte[]? _canvas;
+    private int _onCanvas = -1;
+    private int _wanted;
+    private bool _isAhead;
+    private bool _hasFailed;
+    private bool _hasComplained;
+    private volatile bool _isAbandoned;
+
+    /// <summary>The frame in the texture, or -1.</summary>
+    public int Shown { get; private set; } = -1;
+
+    /// <summary>Shows what has been decoded, and orders what is needed next.</summary>
+    /// <param name="wait">Whether to wait for this very frame.</param>
+    public Texture? Show(int frame, bool wait)
+    {
+        do
+        {
+            if (wait && Shown != frame) _idle.Wait();
+            if (_idle.IsSet) TakeTurn(frame);
+        }
+        while (wait && Shown != frame && !_hasComplained);
+
+        return Shown >= 0 ? _texture : null;
+    }
+
+    public void Dispose()
+    {
+        _texture.DestroyNow();
+        lock (_handOver)
+        {
+            _isAbandoned = true;
+            if (_idle.IsSet) _codec?.Dispose();
+        }
+    }
+
+    void IThreadPoolWorkItem.Execute()
+    {
+        try
+        {
+            _hasFailed = !Decode();
+        }
+        catch (Exception)
+        {
+            // Reported by the main thread; let out here, it would end the process.
+            _hasFailed = true;
+        }
+
+        lock (_handOver)
+        {
+            if (_isAbandoned) _codec?.Dispose();
+            _idle.Set();
+        }
+    }
+
+    private void TakeTurn(int frame)
+    {
+        if (_hasFailed)
+        {
+            if (!_hasComplained) Log.Error($"{movie.Path}: a picture of this movie is damaged");
+            _hasComplained = true;
+            return;
+        }
+
+        if (_onCanvas != Shown && !(_isAhead && frame == Shown))
+        {
+            _texture.Write(0, 0, movie.Width, movie.Height, _canvas, topRowFirst: true);
+            Shown = _onCanvas;
+        }
+
+        _isAhead = Shown == frame;
+        _wanted = _isAhead ? (frame + 1) % movie.FrameCount : frame;
+        if (_wanted == _onCanvas) return;
+        _idle.Reset();
+        ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
+    }
+
+    private unsafe bool Decode()
+    {
+        if (_codec is null)
+        {
+            using var data = SKData.CreateCopy(movie.Bytes);
+            _codec = SKCodec.Create(data);
+            if (_codec?.FrameCount != movie.FrameCount) return false;
+        }
+
+        // A picture is painted over the one before it, so go back to one that stands alone or to the one on the canvas.
+        var first = _wanted;
+        while (first != _onCanvas + 1 && !StandsAlone(first)) first--;
+
+        var info = new SKImageInfo(movie.Width, movie.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        fixed (byte* canvas = _canvas ??= new byte[info.BytesSize])
+        {
+            for (var frame = first; frame <= _wanted && !_isAbandoned; _onCanvas = frame++)
+            {
+                var options = new SKCodecOptions(frame, StandsAlone(frame) ? -1 : frame - 1);
+                if (_codec.GetPixels(info, (nint)canvas, options) != SKCodecResult.Success) return false;
+            }
+        }
+
+        return true;
+    }
+
+    private bool StandsAlone(int frame) => !_codec!.GetFrameInfo(frame, out var info) || info.RequiredFrame < 0;
+}
