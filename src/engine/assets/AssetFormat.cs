@@ -19,6 +19,8 @@ public sealed record AssetFormat(Type Type, string[] Endings, Func<AssetFile, En
         new(typeof(Sound), [".wav", ".ogg"], Sound.Read),
         new(typeof(SkeletonAsset), [SkeletonAsset.Ending], SkeletonReader.Read),
         new(typeof(Movie), [".usm", ".webp"], file => Movie.Read(file.Path, file.Bytes)),
+        new(typeof(Font), [".ttf", ".otf"], Font.ReadFile),
+        new(typeof(Font), [".font"], Font.ReadReference),
         new(typeof(TextAsset), [".txt", ".lua", ".bytes", ".json"], file => new TextAsset(file.Bytes)),
     ];
 

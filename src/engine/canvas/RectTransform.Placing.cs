@@ -33,6 +33,13 @@ public sealed partial class RectTransform
     public void SetSize(Axis axis, float size) =>
         SizeDelta = _sizeDelta.With(axis, size - (ParentRect.Size * (_anchorMax - _anchorMin)).On(axis));
 
+    /// <summary>Draws the anchors together at the lower left one, so that the size no longer follows the parent's.</summary>
+    public void SetFixedSize(Vector2 size)
+    {
+        AnchorMax = _anchorMin;
+        SizeDelta = size;
+    }
+
     /// <summary>Anchors one axis to an edge of the parent, with the rectangle beginning <paramref name="inset"/> inside that edge.</summary>
     public void SetInsetAndSize(Edge edge, float inset, float size)
     {

@@ -38,6 +38,9 @@ public sealed partial class Transform
 
     internal int KnownIndex { get; set; }
 
+    /// <summary>Changes when a child comes, goes or moves anywhere at or below this object, and with <see cref="TouchBranch"/>.</summary>
+    internal int BranchVersion { get; private set; }
+
     internal Siblings Children => Alive._children ??= new Siblings(this, null);
 
     public Transform GetChild(int index) => index >= 0 && index < Alive.ChildCount
@@ -101,9 +104,15 @@ public sealed partial class Transform
         if (!IsDestroyed) NotifyAncestryChanged();
     }
 
+    internal void TouchBranch()
+    {
+        for (var level = this; level is not null; level = level.Parent) level.BranchVersion++;
+    }
+
     internal void NotifyChildrenChanged()
     {
         if (IsDestroyed) return;
+        TouchBranch();
         foreach (var component in Owner!.Components)
         {
             if (component is ITreeListener listener && component.IsActiveAndEnabled) listener.OnChildrenChanged();
