@@ -2,17 +2,9 @@ using SkiaSharp;
 
 namespace Glimmerfall.Testing;
 
-/// <summary>Files of pictures and movies, made on the spot.</summary>
+/// <summary>Movie files, made on the spot.</summary>
 public static class TestMovies
 {
-    /// <summary>A PNG of one colour.</summary>
-    public static byte[] Still(Color color)
-    {
-        var texture = new Texture(1, 1);
-        texture.SetPixels(color);
-        return texture.EncodePng();
-    }
-
     /// <summary>A movie 8 pixels high, in which each frame paints one more column of 8 pixels red, in the upper half, over nothing.</summary>
     public static byte[] Counting(int frames, double framesPerSecond = 10) =>
         Painted(frames * 8, 8, frames, framesPerSecond, SKWebpEncoderCompression.Lossless, (canvas, frame) =>

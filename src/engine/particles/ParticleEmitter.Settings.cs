@@ -22,24 +22,22 @@ public enum ParticleFacing
 public sealed partial class ParticleEmitter
 {
     private const float ShortestCycle = 0.01f;
+    private const float LongestTime = 3600;
+    private const float HighestRate = 100_000;
 
     public bool PlayOnEnable { get; set; } = true;
 
     /// <summary>The seconds of one cycle of emission.</summary>
-    public float Duration
-    {
-        get;
-        set => field = value >= 0 ? Math.Max(value, ShortestCycle) : throw new ArgumentException("A duration cannot be negative.");
-    } = 1;
+    public float Duration { get; set => field = Math.Max(Within(0, LongestTime, value), ShortestCycle); } = 1;
 
     /// <summary>Switched off while playing, it lets the present cycle be the last.</summary>
     public bool Loop { get; set; }
 
     /// <summary>Seconds before the first cycle. A negative delay starts the effect that far in.</summary>
-    public float Delay { get; set; }
+    public float Delay { get; set => field = Within(-LongestTime, LongestTime, value); }
 
     /// <summary>Particles a second.</summary>
-    public float Rate { get; set; }
+    public float Rate { get; set => field = Within(0, HighestRate, value); }
 
     public Bursts? Burst { get; set; }
 
@@ -97,4 +95,7 @@ public sealed partial class ParticleEmitter
 
     /// <summary>Adds light to what lies behind instead of covering it.</summary>
     public bool Additive { get; set; }
+
+    private static float Within(float least, float most, float value) =>
+        value >= least && value <= most ? value : throw new ArgumentException(FormattableString.Invariant($"this must be from {least} to {most}"));
 }

@@ -101,7 +101,7 @@ public sealed class MovieTests : IDisposable
     public void What_is_no_movie_is_refused_by_name()
     {
         var player = Playing(FiveFrames);
-        string[] files = [_folder.PathOf("missing.usm"), FileOf([]), FileOf(FiveFrames[..^9]), FileOf(TestMovies.Still(Color.White))];
+        string[] files = [_folder.PathOf("missing.usm"), FileOf([]), FileOf(FiveFrames[..^9]), FileOf(Texture.White.EncodePng())];
         foreach (var file in files)
         {
             Assert.False(player.SetFile(file));

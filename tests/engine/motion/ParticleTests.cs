@@ -12,7 +12,7 @@ public sealed class ParticleTests : IDisposable
     [InlineData("Rate: 10, Life: 9, Loop: true", 3, 31)]
     [InlineData("Rate: 10, Life: 0.5, Loop: true", 3, 5)]
     [InlineData("Rate: 10, Life: 9, Loop: true, Delay: -5", 0.1, 52)]
-    [InlineData("Rate: 1e9, Life: 9, MaxCount: 7", 0.5, 7)]
+    [InlineData("Rate: 1e5, Life: 9, MaxCount: 7", 0.5, 7)]
     [InlineData("Burst: 5, Delay: 0.3", 0.28, 0)]
     [InlineData("Burst: 5, Delay: 0.3", 0.3, 5)]
     [InlineData("Burst: { 0: 5, 0.5: 2 }, Life: 9, Loop: true", 2.2, 19)]
@@ -130,6 +130,15 @@ public sealed class ParticleTests : IDisposable
         _game.Advance(2);
         Assert.False(emitter.IsLive);
     }
+
+    [Theory]
+    [InlineData("Rate: 1e30")]
+    [InlineData("Delay: -1e30")]
+    [InlineData("Duration: -1")]
+    [InlineData("Burst: -1")]
+    [InlineData("Life: [2, 1]")]
+    public void Settings_that_make_no_sense_are_refused(string field) =>
+        Assert.StartsWith(Assert.Throws<ContentException>(() => Make(field)).Field + ":", field);
 
     private static Vertex[] Corners(ParticleEmitter emitter) => emitter.BuildMesh(Quaternion.Identity).Vertices.ToArray();
 

@@ -29,7 +29,7 @@ public sealed class SkeletonTests : IDisposable
 
     public SkeletonTests()
     {
-        _game.BuiltIns.Add("sheet.png", TestMovies.Still(Color.White));
+        _game.AddPicture("sheet.png", Color.White);
         _game.BuiltIns["rig.skeleton"] = Rig;
         _game.BuiltIns["figure.skeleton"] = Figure;
     }
@@ -183,6 +183,17 @@ public sealed class SkeletonTests : IDisposable
         _game.Advance(1);
         Near.Equal(new Vector3(20, 30, 0), hand.TransformPoint(Vector3.UnitX));
         Assert.Equal(3, figure.SceneObject.Copy().Transform.ChildCount);
+    }
+
+    [Fact]
+    public void Colour_and_alpha_can_be_tweened()
+    {
+        var (fading, reddening) = (Make().Skeleton, Make().Skeleton);
+        fading.TweenAlpha(0, 1).Eased(Ease.Linear);
+        reddening.TweenColor(new Color(1, 0, 0), 1).Eased(Ease.Linear);
+        _game.Advance(0.5);
+        Near.Equal(new Color(1, 1, 1, 0.5f), fading.Color);
+        Near.Equal(new Color(1, 0.5f, 0.5f), reddening.Color);
     }
 
     [Fact]
