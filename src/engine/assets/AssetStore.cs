@@ -32,7 +32,7 @@ public abstract class AssetStore
     }
 
     /// <summary>As <see cref="Load"/>, but a mistake in the file is raised, as a <see cref="ContentException"/>.</summary>
-    public EngineObject? LoadOrThrow(string path, Type type)
+    public virtual EngineObject? LoadOrThrow(string path, Type type)
     {
         if (AssetFormat.Find(path, type) is not { } format) return null;
 

@@ -1,6 +1,6 @@
 namespace Glimmerfall.Engine;
 
-internal static class Graph
+public static class Graph
 {
     /// <summary>The starts and all that they lead to. Circles do no harm.</summary>
     public static HashSet<T> Reach<T>(IEnumerable<T> starts, Func<T, IEnumerable<T>> next)

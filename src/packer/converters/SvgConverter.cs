@@ -1,0 +1,71 @@
+using System.Xml;
+using System.Xml.Linq;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Glimmerfall.Packer;
+
+/// <summary>Draws an SVG at its own size. The "data-" attributes of its root become the picture's settings.</summary>
+internal static class SvgConverter
+{
+    private const string SettingPrefix = "data-";
+    private const int LargestSide = 8192;
+
+    /// <summary>Art is too slow to draw again whenever the program changes. Raise the number when the result changes.</summary>
+    public static string Revision { get; } = $"1 {typeof(SKSvg).Module.ModuleVersionId} {typeof(SKBitmap).Module.ModuleVersionId}";
+
+    public static byte[] Convert(SourceFile source)
+    {
+        var root = Parse(source);
+        var settings = root.Attributes().Where(attribute => attribute.Name.LocalName.StartsWith(SettingPrefix, StringComparison.Ordinal));
+        var yaml = string.Join('\n', settings.Select(attribute => ReadSetting(attribute, source)));
+
+        using var svg = new SKSvg();
+        var picture = svg.FromSvg(source.Text) ?? throw source.Mistake("this is not an SVG picture");
+        var size = new SKSizeI((int)MathF.Ceiling(picture.CullRect.Width), (int)MathF.Ceiling(picture.CullRect.Height));
+        if (size is not { Width: > 0 and <= LargestSide, Height: > 0 and <= LargestSide })
+            throw new ContentException(source.Path, LineOf(root), "width", $"width and height must lie between 1 and {LargestSide}");
+
+        using var bitmap = new SKBitmap(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            canvas.DrawPicture(picture);
+        }
+
+        using var pixels = bitmap.PeekPixels();
+        using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub | SKPngEncoderFilterFlags.Up, zLibLevel: 4))!;
+        return yaml.Length == 0 ? png.ToArray() : PictureSettings.Embed(png.AsSpan(), yaml);
+    }
+
+    private static XElement Parse(SourceFile source)
+    {
+        try
+        {
+            return XDocument.Parse(source.Text, LoadOptions.SetLineInfo).Root!;
+        }
+        catch (XmlException failure)
+        {
+            throw new ContentException(source.Path, failure.LineNumber, "", failure.Message);
+        }
+    }
+
+    /// <summary>data-pixels-per-unit="64" gives "pixelsperunit: 64", and data-pivot="0.5 0" gives "pivot: [0.5, 0]".</summary>
+    private static string ReadSetting(XAttribute attribute, SourceFile source)
+    {
+        var name = attribute.Name.LocalName;
+        var words = attribute.Value.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries);
+        var line = $"{name[SettingPrefix.Length..].Replace("-", "")}: {(words is [var single] ? single : $"[{string.Join(", ", words)}]")}";
+        try
+        {
+            PictureSettings.Parse(line, source.Path);
+            return line;
+        }
+        catch (ContentException mistake)
+        {
+            throw new ContentException(source.Path, LineOf(attribute), name, mistake.Problem);
+        }
+    }
+
+    private static int LineOf(IXmlLineInfo node) => node.LineNumber;
+}

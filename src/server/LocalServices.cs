@@ -1,0 +1,53 @@
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.FileProviders;
+using Microsoft.Extensions.Hosting;
+
+namespace Glimmerfall.Server;
+
+/// <summary>All that the game needs at the other end of the line. Each service starts here and ends with this object.</summary>
+public sealed class LocalServices : IDisposable
+{
+    private readonly WebApplication _web;
+
+    private LocalServices(WebApplication web) => _web = web;
+
+    /// <summary>Of the version service and the content, such as "http://127.0.0.1:8700".</summary>
+    public string Address => _web.Urls.First();
+
+    /// <summary>Starts on the pool's threads, so that the caller can do other work meanwhile, or block.</summary>
+    /// <exception cref="IOException">The port is taken.</exception>
+    public static Task<LocalServices> Start(ServiceOptions options) => Task.Run(async () =>
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Listen(options.Listen));
+        builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, OwnedLifetime>();
+
+        var web = builder.Build();
+        web.UseStaticFiles(new StaticFileOptions
+        {
+            FileProvider = new PhysicalFileProvider(Path.GetFullPath(options.ServedFolder)),
+            ServeUnknownFileTypes = true,
+            DefaultContentType = "application/octet-stream",
+        });
+        new VersionService(options).Map(web);
+        await web.StartAsync();
+        return new LocalServices(web);
+    });
+
+    /// <summary>Does not wait for downloads to end.</summary>
+    public void Dispose() => Task.Run(async () =>
+    {
+        await _web.StopAsync(new CancellationToken(canceled: true));
+        await _web.DisposeAsync();
+    }).Wait();
+
+    /// <summary>The usual lifetime would take the process's signals, which are the program's.</summary>
+    private sealed class OwnedLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
+}
