@@ -17,6 +17,8 @@ internal static class CommandLine
 
     private static RootCommand PlayCommand()
     {
+        var content = new Option<string>("--content") { HelpName = "DIR", Description = "A further content folder, laid over sample/." };
+        var server = new Option<string>("--server") { HelpName = "URL", Description = "Use this version service instead of the local one." };
         var data = new Option<string>("--data") { HelpName = "DIR", Description = "The persistent data folder." };
         var size = new Option<(int, int)>("--size")
         {
@@ -30,9 +32,16 @@ internal static class CommandLine
         var frames = Positive<int>("--frames", "N", "Quit after N frames.");
         var screenshot = new Option<string>("--screenshot") { HelpName = "FILE", Description = "Save the last frame as PNG." };
 
-        var command = new RootCommand("Plays Glimmerfall.") { data, size, fullscreen, headless, step, frames, screenshot };
+        var command = new RootCommand("Plays Glimmerfall.")
+        {
+            content, server, data, size, fullscreen, headless, step, frames, screenshot,
+            ContentCommands.Pack(),
+            ContentCommands.Serve(),
+        };
         command.SetAction(parsed => GameRun.Play(new PlayOptions
         {
+            Content = parsed.GetValue(content) is { } folder ? ContentCommands.ExistingFolder(folder) : null,
+            Server = parsed.GetValue(server) is { } address ? WebAddress(address) : null,
             DataFolder = parsed.GetValue(data) ?? DefaultDataFolder(),
             Size = parsed.GetResult(size) is null ? (1280, 720) : parsed.GetValue(size),
             Fullscreen = parsed.GetValue(fullscreen),
@@ -43,6 +52,10 @@ internal static class CommandLine
         }));
         return command;
     }
+
+    private static string WebAddress(string text) => Uri.TryCreate(text, UriKind.Absolute, out var address) && address.Scheme is "http" or "https"
+        ? text
+        : throw new UsageException($"--server takes an address such as http://127.0.0.1:8700, not '{text}'.");
 
     private static string DefaultDataFolder() => Path.Combine(
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),

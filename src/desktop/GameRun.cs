@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Glimmerfall.Game;
+using Glimmerfall.Server;
 
 namespace Glimmerfall.Desktop;
 
@@ -11,9 +12,9 @@ internal static class GameRun
 
     public static int Play(PlayOptions options)
     {
-        var shipped = Path.Combine(AppContext.BaseDirectory, "shipped");
-        var settingsFile = Path.Combine(shipped, AppSettings.FileName);
-        var settings = File.Exists(settingsFile) ? AppSettings.Read(settingsFile) : new AppSettings();
+        var content = SampleContent.Pack(options.Content, options.DataFolder);
+        var settings = content.ReadSettings();
+        var starting = options.Server is null ? LocalServices.Start(new ServiceOptions(content.ServedFolder, settings.Version)) : null;
         var log = new TerminalLog(Console.Error, useColors: !Console.IsErrorRedirected);
 
         using (var window = options.Headless ? null : new Window(settings.Title, options))
@@ -21,8 +22,8 @@ internal static class GameRun
         {
             Settings = settings,
             DataFolder = options.DataFolder,
-            ShippedFolder = shipped,
-            BuiltIns = new FolderStore(Path.Combine(shipped, BuiltIns.Folder)),
+            ShippedFolder = content.ShippedFolder,
+            BuiltIns = content.OpenBuiltIns(),
             Types = new TypeCatalog(typeof(Tools).Assembly),
             Log = log.Write,
             OpenAddress = window is null ? address => Log.Info($"Without a window, {address} is not opened.") : Window.OpenAddress,
@@ -32,6 +33,7 @@ internal static class GameRun
             Screen.Report(options.Size.Width, options.Size.Height);
             GlDevice.Install(world, window?.OpenGl(options));
             if (window is not null && Speakers.Open() is { } speakers) world.Provide<ISoundOutput>(speakers);
+            SampleContent.UseService(options.Server ?? world.Provide(starting!.Result).Address);
             if (settings.FirstScene.Length > 0) Scenes.Load(settings.FirstScene);
             PlayFrames(world, window, options);
             if (options.Screenshot is { } file) SaveScreenshot(file);

@@ -7,6 +7,10 @@ internal sealed record PlayOptions
 
     public required (int Width, int Height) Size { get; init; }
 
+    public string? Content { get; init; }
+
+    public string? Server { get; init; }
+
     public bool Fullscreen { get; init; }
 
     public bool Headless { get; init; }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Glimmerfall.Packer;
 
 namespace Glimmerfall.Desktop;
 
@@ -17,7 +18,7 @@ internal static class Program
         {
             return CommandLine.Run(args);
         }
-        catch (Exception problem) when (problem is UsageException or ContentException)
+        catch (Exception problem) when (problem is UsageException or ContentException or PackException)
         {
             Console.Error.WriteLine(problem.Message);
             return problem is UsageException ? BadUsage : Failure;

@@ -10,6 +10,9 @@ public sealed partial class Package
     /// <summary>That of the current manifest; empty before the first update.</summary>
     public string Version => (_store as HostedStore)?.Manifest.Version ?? "";
 
+    /// <summary>All that the current manifest's files carry.</summary>
+    public string[] Tags => [.. Hosted.Manifest.Files.SelectMany(file => file.Tags).Distinct()];
+
     private HostedStore Hosted =>
         _store as HostedStore ?? throw new InvalidOperationException($"The package '{Name}' has not been initialised in host mode.");
 
