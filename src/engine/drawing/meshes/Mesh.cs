@@ -63,15 +63,21 @@ public sealed class Mesh : Asset, IReadable<Mesh>
         if (Math.Max((uint)a, Math.Max((uint)b, (uint)c)) >= _vertices.Count)
             throw new ArgumentException($"The triangle ({a}, {b}, {c}) has a corner outside the mesh's {_vertices.Count} vertices.");
 
-        _indices.AddRange([a, b, c]);
+        var added = Extend(_indices, 3);
+        (added[0], added[1], added[2]) = (a, b, c);
         Version++;
     }
 
     public void AddQuad(in Vertex bottomLeft, in Vertex topLeft, in Vertex topRight, in Vertex bottomRight)
     {
         var first = _vertices.Count;
-        _vertices.AddRange([bottomLeft, topLeft, topRight, bottomRight]);
-        _indices.AddRange([first, first + 1, first + 2, first + 2, first + 3, first]);
+        var corners = Extend(_vertices, 4);
+        corners[0] = bottomLeft;
+        corners[1] = topLeft;
+        corners[2] = topRight;
+        corners[3] = bottomRight;
+        var added = Extend(_indices, 6);
+        (added[0], added[1], added[2], added[3], added[4], added[5]) = (first, first + 1, first + 2, first + 2, first + 3, first);
         Version++;
     }
 
@@ -105,4 +111,11 @@ public sealed class Mesh : Asset, IReadable<Mesh>
     }
 
     protected override void OnDestroy() => Clear();
+
+    /// <summary>In place of AddRange, which makes a list of its own out of a collection expression.</summary>
+    private static Span<T> Extend<T>(List<T> list, int count)
+    {
+        CollectionsMarshal.SetCount(list, list.Count + count);
+        return CollectionsMarshal.AsSpan(list)[^count..];
+    }
 }
