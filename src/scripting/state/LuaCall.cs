@@ -1,0 +1,50 @@
+namespace Glimmerfall.Scripting;
+
+/// <summary>One call of a script function in the making. It is run once and must be disposed, also after a failure.</summary>
+public readonly struct LuaCall : IDisposable
+{
+    private readonly LuaScope _scope;
+
+    internal LuaCall(LuaFunction function)
+    {
+        _scope = function.State.Enter();
+        try
+        {
+            _scope.Stack.PushErrorHandler();
+            function.PushOnto(_scope.Stack);
+        }
+        catch
+        {
+            _scope.Dispose();
+            throw;
+        }
+    }
+
+    private int Handler => _scope.Top + 1;
+
+    public LuaCall With<T>(T argument)
+    {
+        _scope.Stack.Reserve(1);
+        _scope.Stack.Push(argument);
+        return this;
+    }
+
+    public void Run() => _scope.Stack.Call(Handler, results: 0);
+
+    /// <summary>Runs the call for its first result. A flag is read as Lua would test it, so nil and no result are false.</summary>
+    public T Result<T>()
+    {
+        var stack = _scope.Stack;
+        stack.Call(Handler, results: 1);
+        return typeof(T) == typeof(bool) ? (T)(object)stack.IsTrue(Handler + 1) : stack.Read<T>(Handler + 1, "the script's result");
+    }
+
+    public object?[] Results()
+    {
+        var stack = _scope.Stack;
+        stack.Call(Handler, AllResults);
+        return stack.ReadRest<object?>(Handler + 1, "the script's results");
+    }
+
+    public void Dispose() => _scope.Dispose();
+}
