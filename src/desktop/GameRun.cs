@@ -34,6 +34,7 @@ internal static class GameRun
             GlDevice.Install(world, window?.OpenGl(options));
             if (window is not null && Speakers.Open() is { } speakers) world.Provide<ISoundOutput>(speakers);
             SampleContent.UseService(options.Server ?? world.Provide(starting!.Result).Address);
+            if (options.Script is { } script) ScriptOption.Install(world, script);
             if (settings.FirstScene.Length > 0) Scenes.Load(settings.FirstScene);
             PlayFrames(world, window, options);
             if (options.Screenshot is { } file) SaveScreenshot(file);

@@ -19,5 +19,7 @@ internal sealed record PlayOptions
 
     public int? Frames { get; init; }
 
+    public string? Script { get; init; }
+
     public string? Screenshot { get; init; }
 }

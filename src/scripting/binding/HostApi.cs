@@ -37,7 +37,8 @@ public sealed class HostApi
         .SelectMany(entry => entry.Contents.Extensions[name].Where(method => method.IsPublic || entry.ShowsPrivate))
         .Select(method => method.GetParameters()[0].ParameterType.IsGenericParameter ? Overload.TryClose(method, [type]) : method)
         .OfType<MethodInfo>()
-        .Where(method => Parameter.ValueTypeOf(method.GetParameters()[0]) is var self && (type.IsValueType ? self == type : self.IsAssignableFrom(type)));
+        .Where(method => Parameter.ValueTypeOf(method.GetParameters()[0]) is var self
+            && (type.IsValueType ? self == type : self.IsAssignableFrom(type)));
 
     internal bool Shows(MemberInfo member)
     {

@@ -2,7 +2,7 @@ using System.Text;
 
 namespace Glimmerfall.Scripting;
 
-/// <summary>Spares the garbage of the names that scripts pass in every frame. Lua keeps one copy of a short string, so its address finds it.</summary>
+/// <summary>Spares the garbage of names that scripts pass every frame. Lua keeps one copy of a short string, so its address finds it.</summary>
 internal sealed class TextCache
 {
     private const int LongestSharedString = 40;

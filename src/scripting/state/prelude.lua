@@ -1,7 +1,7 @@
 -- Runs first in every state. It keeps its own copies of the library functions, so scripts may replace the globals.
 local writeLine, findModule = ...
 
-local collectgarbage, error, load, loadfile, select, tostring, type = collectgarbage, error, load, loadfile, select, tostring, type
+local collectgarbage, error, load, loadfile, select, tostring = collectgarbage, error, load, loadfile, select, tostring
 local getinfo, traceback, concat, find, tointeger = debug.getinfo, debug.traceback, table.concat, string.find, math.tointeger
 local package, preload, searchpath = package, package.preload, package.searchpath
 
