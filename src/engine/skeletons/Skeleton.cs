@@ -58,11 +58,14 @@ public sealed partial class Skeleton
     }
 
     /// <summary>Adds the visible pictures from back to front.</summary>
-    internal void CollectQuads(List<SkeletonQuad> quads)
+    /// <param name="unit">How long a unit of the skeleton is in the mesh.</param>
+    internal void FillMesh(Mesh mesh, float unit, Color tint)
     {
         if (Data.Sheet.IfAlive() is not { } sheet || Color.A <= 0) return;
         var pose = EnsurePosed();
         var sheetSize = Data.SheetSize ?? sheet.Size;
+        var scale = unit / Data.PixelsPerUnit;
+        tint *= Color;
 
         Span<int> order = stackalloc int[Data.Order.Count];
         Data.Order.CopyTo(order);
@@ -73,16 +76,16 @@ public sealed partial class Skeleton
 
         foreach (var slot in order)
         {
-            var (index, tint) = ((int)pose[PoseValue.Picture, slot].X, pose[PoseValue.Color, slot]);
-            if (index < 0 || tint.W <= 0 || _pictures[index] is not var (region, sheetToBone)) continue;
+            var (index, own) = ((int)pose[PoseValue.Picture, slot].X, pose[PoseValue.Color, slot]);
+            if (index < 0 || own.W <= 0 || _pictures[index] is not var (region, sheetToBone)) continue;
 
-            var place = sheetToBone * _bones[Data.Slots[slot].Bone];
-            quads.Add(new SkeletonQuad(
-                Vector2.Transform(new Vector2(region.X, region.Max.Y), place),
-                new Vector2(place.M11, place.M12) * region.Width,
-                new Vector2(place.M21, place.M22) * -region.Height,
-                new Rect(new Vector2(region.X, sheetSize.Y - region.Max.Y) / sheetSize, region.Size / sheetSize),
-                Color * new Color(tint.X, tint.Y, tint.Z, tint.W)));
+            var place = sheetToBone * _bones[Data.Slots[slot].Bone] * scale;
+            ByteColor color = tint * new Color(own.X, own.Y, own.Z, own.W);
+            var (min, max) = (region.Min, region.Max);
+            mesh.AddQuad(Corner(new Vector2(min.X, max.Y)), Corner(min), Corner(new Vector2(max.X, min.Y)), Corner(max));
+
+            Vertex Corner(Vector2 pixel) =>
+                new(Vector2.Transform(pixel, place).WithZ(), new Vector2(pixel.X, sheetSize.Y - pixel.Y) / sheetSize, color);
         }
     }
 

@@ -1,7 +1,7 @@
 namespace Glimmerfall.Engine;
 
 /// <summary>Plays and draws a skeleton in its object's xy plane, from both sides. Its clock stands while it is disabled.</summary>
-public sealed class WorldSkeleton : Renderer, IPhased
+public sealed class WorldSkeleton : Renderer, ISkeletonHolder, IPhased
 {
     private readonly Mesh _mesh = new();
     private Skeleton? _skeleton;
@@ -18,17 +18,14 @@ public sealed class WorldSkeleton : Renderer, IPhased
         }
     }
 
-    /// <summary>Takes effect, as <see cref="Animation"/> and <see cref="Loop"/> do, at the start and with <see cref="Initialize"/>.</summary>
     public string? InitialSkin { get; set; }
 
-    /// <summary>What it plays until it is told otherwise.</summary>
     public string? Animation { get; set; }
 
     public bool Loop { get; set; } = true;
 
     public float TimeScale { get; set; } = 1;
 
-    /// <summary>There from the first asking, also on an inactive object, and the same one ever after.</summary>
     public Skeleton Skeleton
     {
         get
@@ -38,7 +35,6 @@ public sealed class WorldSkeleton : Renderer, IPhased
         }
     }
 
-    /// <summary>Starts over from the settings. The tint, the facing and the listeners stay.</summary>
     public void Initialize() => (_skeleton ??= new Skeleton(this)).Reset(Data, InitialSkin, Animation, Loop);
 
     public void SetOrderLayer(int _Layer, string _sortingLayer) => (SortingLayer, SortingOrder) = (_sortingLayer, _Layer);
@@ -55,15 +51,8 @@ public sealed class WorldSkeleton : Renderer, IPhased
 
     protected override void Draw(DrawList list)
     {
-        using var quads = Borrowed<SkeletonQuad>.Take();
-        Skeleton.CollectQuads(quads.List);
         _mesh.Clear();
-        foreach (var quad in quads.List)
-        {
-            var (bottomLeft, topLeft, topRight, bottomRight) = quad.Corners(1 / Skeleton.Data.PixelsPerUnit, quad.Color);
-            _mesh.AddQuad(bottomLeft, topLeft, topRight, bottomRight);
-        }
-
+        Skeleton.FillMesh(_mesh, 1, Color.White);
         if (GetComponent<CustomMaterials>()?.ReplacementOf(SharedMaterial) is { } replacement)
             list.Add(_mesh, Transform.LocalToWorld, Style with { Material = replacement, Texture = replacement.MainTexture ?? Skeleton.Data.Sheet });
         else

@@ -97,6 +97,34 @@ public sealed class MotionPixelTests : IDisposable
         ExpectSecondFrame(_game.Screenshot());
     }
 
+    [Fact]
+    public void Figures_movies_and_particles_show_inside_a_screen()
+    {
+        var screen = Make("""
+            components: { Canvas: { Mode: Camera, PlaneDistance: 50, SortingOrder: 5 } }
+            children:
+              - name: Movie
+                components:
+                  RectTransform: { Anchors: BottomLeft, Pivot: 0, SizeDelta: [400, 200] }
+                  UIMovie: { Clip: count.webp, PlayOnEnable: true }
+              - name: Figure
+                scale: 0.01
+                components: { CanvasGroup: { Alpha: 0.5 }, UISkeleton: { Data: white.skeleton, Animation: lift, Loop: false, TimeScale: 10 } }
+              - { name: Over, position: [200, 0, 0], components: { ParticleEmitter: { Burst: 1, Size: 40, Sprite: green.png, SortingOrder: 6 } } }
+              - { name: Under, position: [300, 0, 0], components: { ParticleEmitter: { Burst: 1, Size: 40, Sprite: green.png, SortingOrder: 4 } } }
+              - { name: Panel, components: { RectTransform: { AnchoredPosition: [250, 0], SizeDelta: 200 }, Image: { Color: red } } }
+            """);
+        screen.GetComponent<Canvas>()!.Camera = Camera.All[0];
+        _game.Screenshot();
+        _game.Advance(0.1);
+
+        var shot = _game.Screenshot();
+        ExpectSecondFrame(shot);
+        shot.Expect(Around(640, 460), new Color(0, 0, 0.5f));
+        shot.Expect(Around(840, 360), Green);
+        shot.Expect(Around(940, 360), Red);
+    }
+
     private static void ExpectSecondFrame(Screenshot shot)
     {
         shot.Expect(Around(150, 150), Red);

@@ -130,14 +130,14 @@ public sealed class SkeletonTests : IDisposable
     {
         var figure = Make();
         var hand = Quads(figure)[2];
-        Assert.Equal((new Vector2(150, 0), new Vector2(10, 0), new Vector2(0, 20)), (hand.Corner, hand.Across, hand.Up));
-        Near.Equal(new Vector2(0.2f, 0.8f), hand.Uv.Min);
+        Assert.Equal((new Vector3(150, 0, 0), new Vector3(160, 20, 0)), (hand[0].Position, hand[2].Position));
+        Near.Equal(new Vector2(0.2f, 0.8f), hand[0].Uv);
 
         figure.Skeleton.Alpha = 0.5f;
         figure.Skeleton.Play("swap", loop: false);
         _game.Advance(0.2);
         Assert.Equal([1, 2, 0], Regions());
-        Near.Equal(new Color(0.8f, 0.8f, 0.8f, 0.5f), Quads(figure)[1].Color);
+        Near.Equal(new Color(0.8f, 0.8f, 0.8f, 0.5f), Quads(figure)[1][0].Color);
         _game.Advance(0.2);
         Assert.Equal([0, 2], Regions());
 
@@ -145,7 +145,7 @@ public sealed class SkeletonTests : IDisposable
         figure.Initialize();
         Assert.Equal([1, 3], Regions());
 
-        int[] Regions() => [.. Quads(figure).Select(quad => (int)MathF.Round(quad.Uv.X * 10))];
+        int[] Regions() => [.. Quads(figure).Select(quad => (int)MathF.Round(quad[0].Uv.X * 10))];
     }
 
     [Fact]
@@ -162,7 +162,7 @@ public sealed class SkeletonTests : IDisposable
         _game.Advance(1);
 
         Near.Equal(new Vector2(110, 40), Hand(figure.Skeleton));
-        Near.Equal(new Vector2(0, 40), Quads(figure)[0].Corner);
+        Near.Equal(new Vector2(0, 40), Quads(figure)[0][0].Position.XY());
         Assert.Equal("swing 1, hop 2, swap 1, still 0, wag 3",
             string.Join(", ", figure.Data!.Animations.Select(clip => $"{clip} {(int)clip.Duration}")));
         var rig = _game.BuiltIns.Load<SkeletonAsset>("rig.skeleton")!;
@@ -229,11 +229,11 @@ public sealed class SkeletonTests : IDisposable
 
     private static Vector2 Hand(Skeleton skeleton) => skeleton.BoneToFigure(skeleton.Data.FindBone("hand")).Translation;
 
-    private static List<SkeletonQuad> Quads(WorldSkeleton figure)
+    private static Vertex[][] Quads(WorldSkeleton figure)
     {
-        List<SkeletonQuad> quads = [];
-        figure.Skeleton.CollectQuads(quads);
-        return quads;
+        var mesh = new Mesh();
+        figure.Skeleton.FillMesh(mesh, 100, Color.White);
+        return [.. mesh.Vertices.ToArray().Chunk(4)];
     }
 
     private WorldSkeleton Make(string fields = "") =>
