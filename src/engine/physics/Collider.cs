@@ -11,6 +11,9 @@ public abstract class Collider : Component
 
     internal abstract Solid Solid { get; }
 
+    /// <inheritdoc cref="Solid.EntryOf"/>
+    internal virtual float? EntryOf(Ray ray) => Solid.EntryOf(ray);
+
     protected override void OnEnable() => World.Get<Colliders>().Add(this);
 
     protected override void OnDisable() => World.Get<Colliders>().Remove(this);

@@ -15,7 +15,7 @@ public static class Physics
 
         foreach (var collider in World.Get<Colliders>().Enabled)
         {
-            if (!Layers.IsIn(collider.SceneObject.Layer, layerMask) || collider.Solid.EntryOf(ray) is not { } distance) continue;
+            if (!Layers.IsIn(collider.SceneObject.Layer, layerMask) || collider.EntryOf(ray) is not { } distance) continue;
             if (hit.Collider is null ? distance <= maxDistance : distance < hit.Distance) hit = new RayHit(collider, ray.PointAt(distance), distance);
         }
 
