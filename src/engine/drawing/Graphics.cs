@@ -24,6 +24,9 @@ public static class Graphics
     public static void Copy(Texture? source, RenderTexture destination, Material? material = null, int? pass = null) =>
         World.Get<Painter>().Copy(source, destination, material, pass);
 
+    /// <summary>A plain copy that waits until something is drawn or read, for a source that changes all the time, such as a movie.</summary>
+    public static void CopyWhenSeen(Texture source, RenderTexture destination) => World.Get<Painter>().CopyWhenSeen(source, destination);
+
     /// <summary>Draws the screen as things stand now, with or without a window. Layout is settled at the end of a frame.</summary>
     public static Texture CaptureScreen() => World.Get<Painter>().Capture();
 }

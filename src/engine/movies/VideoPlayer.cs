@@ -61,7 +61,7 @@ public sealed class VideoPlayer : Component, IPhased
     private void Paint()
     {
         if (TargetTexture.IfAlive() is not { } target || Player.Picture(WaitForFirstFrame) is not { } picture) return;
-        if (_copied != (picture, Player.ShownFrame, target)) Graphics.Copy(picture, target);
+        if (_copied != (picture, Player.ShownFrame, target)) Graphics.CopyWhenSeen(picture, target);
         _copied = (picture, Player.ShownFrame, target);
     }
 }

@@ -16,13 +16,13 @@ public class EffectTests
     private static GlDevice Device => (GlDevice)World.Current.Find<IGraphicsDevice>()!;
 
     [Fact]
-    public void A_camera_draws_into_a_texture_that_a_later_one_shows_over_its_own_picture()
+    public void A_camera_draws_into_a_texture_before_another_shows_it_whatever_their_depths()
     {
         using var game = Start();
         var picture = new RenderTexture(64, 64);
         Camera.Main!.ClearColor = Blue;
         Camera.Main.CullingMask = Layers.Mask("Default");
-        game.Put("{ position: [0, 0, -5], components: { Camera: { Depth: -1, Shows: [Role], ClearColor: [0, 0, 0, 0] } } }")
+        game.Put("{ position: [0, 0, -5], components: { Camera: { Depth: 1, Shows: [Role], ClearColor: [0, 0, 0, 0] } } }")
             .GetComponent<Camera>()!.TargetTexture = picture;
         game.Square("Color: [1, 0, 0, 0.5], Masking: InsideMask", "layer: Role, scale: 20");
         game.Put("{ layer: Role, position: [0, 5, 0], scale: 10, components: { SpriteMask: { Sprite: white.png } } }");
@@ -99,9 +99,9 @@ public class EffectTests
         var sheet = new Texture(2, 1) { Filter = TextureFilter.Point };
         sheet.SetPixels(Color.White, Blue);
         var material = new Material(Shader.Plain) { MainTexture = sheet, MainTextureScale = new Vector2(0.5f, 1) };
-        var quads = Enumerable.Range(-1, 3)
-            .Select(x => game.Put($"{{ position: [{x}, 0, 0], components: {{ MeshRenderer: {{ Mesh: Quad }} }} }}").GetComponent<Renderer>()!).ToList();
-        quads.ForEach(quad => quad.SharedMaterial = material);
+        var quad = game.Template("components: { MeshRenderer: { Mesh: Quad } }");
+        var quads = Enumerable.Range(-1, 3).Select(x => quad.Copy(x * Vector3.UnitX, Quaternion.Identity).GetComponent<Renderer>()!).ToList();
+        quads.ForEach(renderer => renderer.SharedMaterial = material);
         (quads[0].Properties = new PropertyBlock()).SetColor(Material.TintName, Red);
         quads[2].Material.MainTextureOffset = new Vector2(0.5f, 0);
 
@@ -133,9 +133,12 @@ public class EffectTests
         using var game = Start();
         game.Square("Color: red");
         var effect = AddEffect((source, destination) => Graphics.Copy(source, destination));
+        var movie = new RenderTexture(4, 4);
+        Graphics.CopyWhenSeen(Texture.White, movie);
         game.Step(3);
 
         Assert.Equal((3, false), (effect.Turns, Device.IsOpen));
+        Assert.Equal(Color.White, movie.GetPixel(1, 1));
         Camera.Main!.TargetTexture = new RenderTexture(200, 100);
         Camera.Main.Render();
         new Screenshot(Camera.Main.TargetTexture).Expect(Middle, Red);

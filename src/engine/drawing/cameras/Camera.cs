@@ -47,7 +47,7 @@ public sealed partial class Camera : Component
 
     public float FarClip { get; set; } = 1000;
 
-    /// <summary>A camera with a greater depth draws later.</summary>
+    /// <summary>A camera with a greater depth draws later, but all that draw into textures come before those for the screen.</summary>
     public float Depth { get; set; }
 
     /// <summary>The layers that it shows.</summary>

@@ -12,6 +12,7 @@ internal sealed class Painter
     private readonly DrawList _copy = new();
     private readonly Mesh _cover = Shapes.Quad(new Rect(-1, -1, 2, 2), Shapes.WholeTexture);
     private readonly List<Camera> _due = [];
+    private readonly List<(Texture Source, RenderTexture Destination)> _lateCopies = [];
     private RenderTexture? _screen;
     private bool _isUnseen;
     private bool _isPainting;
@@ -48,12 +49,16 @@ internal sealed class Painter
         }
     }
 
-    public IGraphicsDevice RequireDevice() => Device ?? throw new InvalidOperationException("This run has no graphics device.");
-
     public Texture Capture()
     {
         if (!_isPainting) PaintScreen(isSeen: true);
         return ScreenPicture.Read(opaque: true);
+    }
+
+    public void Read(RenderTexture source, Span<byte> pixels)
+    {
+        MakeLateCopies();
+        (Device ?? throw new InvalidOperationException("This run has no graphics device.")).Read(source, pixels);
     }
 
     public void SortCameras(List<Camera> sorted)
@@ -61,9 +66,12 @@ internal sealed class Painter
         foreach (var camera in Cameras)
         {
             var place = sorted.Count;
-            while (place > 0 && sorted[place - 1].Depth > camera.Depth) place--;
+            while (place > 0 && Rank(sorted[place - 1]).CompareTo(Rank(camera)) > 0) place--;
             sorted.Insert(place, camera);
         }
+
+        // Textures come first, or whatever shows one would be a frame late, and a single capture would find it empty.
+        static (bool IsForScreen, float Depth) Rank(Camera camera) => (!camera.TargetTexture.IsAlive(), camera.Depth);
     }
 
     public void Paint(Camera camera)
@@ -103,6 +111,33 @@ internal sealed class Painter
             throw new ArgumentException($"{material?.Shader ?? Shader.Plain} has no pass {number}.");
         if (!IsSeen) return;
 
+        MakeLateCopies();
+        DrawCopy(source, destination, material, pass);
+    }
+
+    public void CopyWhenSeen(Texture source, RenderTexture destination)
+    {
+        for (var i = _lateCopies.Count - 1; i >= 0; i--)
+        {
+            if (_lateCopies[i].Destination == destination || _lateCopies[i].Source.IsDestroyed) _lateCopies.RemoveAt(i);
+        }
+
+        _lateCopies.Add((source, destination));
+    }
+
+    private void MakeLateCopies()
+    {
+        if (Device is null) return;
+        foreach (var (source, destination) in _lateCopies)
+        {
+            if (source.IsAlive() && destination.IsAlive()) DrawCopy(source, destination, null, null);
+        }
+
+        _lateCopies.Clear();
+    }
+
+    private void DrawCopy(Texture? source, RenderTexture destination, Material? material, int? pass)
+    {
         _copy.Begin(null, new DrawView(Matrix4x4.Identity, destination.Size) { DepthSource = _depth.Picture, NearOverFar = _depth.NearOverFar });
         _copy.Add(_cover, Matrix4x4.Identity, new DrawStyle(material, source) { Blend = Blend.Opaque, Pass = pass });
         Submit(_copy, destination);
@@ -132,7 +167,9 @@ internal sealed class Painter
 
     private void DrawScene(Camera camera, RenderTexture target)
     {
-        if (IsSeen) Submit(camera.Queue.Fill(Drawables.All, camera, camera.View), target);
+        if (!IsSeen) return;
+        MakeLateCopies();
+        Submit(camera.Queue.Fill(Drawables.All, camera, camera.View), target);
     }
 
     private void PaintFrame()
@@ -165,6 +202,7 @@ internal sealed class Painter
     private void BeginScreen()
     {
         DrawCalls = 0;
+        MakeLateCopies();
         foreach (var filler in Delegate.EnumerateInvocationList(Painting)) Log.Guard(filler);
         if (_due.Exists(static camera => camera.Clear == ClearMode.Color && !camera.TargetTexture.IsAlive())) return;
         _copy.Begin(null, DrawView.Flat(Screen.Size) with { Background = Color.Black });
@@ -174,6 +212,6 @@ internal sealed class Painter
     private void Submit(DrawList list, RenderTexture target)
     {
         DrawCalls += list.Batches.Length;
-        RequireDevice().Draw(list, target);
+        Device!.Draw(list, target);
     }
 }

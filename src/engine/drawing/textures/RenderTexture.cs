@@ -23,7 +23,7 @@ public sealed class RenderTexture(int width, int height, int depthBits = 0) : Te
     {
         ThrowIfDestroyed();
         var pixels = new ByteColor[Width * Height];
-        World.Get<Painter>().RequireDevice().Read(this, MemoryMarshal.AsBytes(pixels.AsSpan()));
+        World.Get<Painter>().Read(this, MemoryMarshal.AsBytes(pixels.AsSpan()));
         foreach (ref var pixel in pixels.AsSpan())
         {
             if (opaque) pixel.A = 255;

@@ -58,7 +58,11 @@ public class Texture : Asset
     public TextureWrap Wrap { get; set; }
 
     /// <summary>Keeps the picture smooth when it is drawn small. Dear for one that changes often.</summary>
-    public bool HasMipmaps { get; init; }
+    public bool HasMipmaps
+    {
+        get;
+        init => field = value && this is RenderTexture ? throw new ArgumentException("A render texture has no mipmaps.") : value;
+    }
 
     public int BytesPerRow => Width * BytesPerPixel;
 
