@@ -8,6 +8,9 @@ namespace Glimmerfall.Engine;
 /// </summary>
 internal sealed class MovieDecoder(Movie movie) : IThreadPoolWorkItem, IDisposable
 {
+    /// <summary>A worker that has fallen behind shows what it has this often, so that the picture keeps moving while it catches up.</summary>
+    private const int MostPicturesAtOnce = 4;
+
     private readonly ManualResetEventSlim _idle = new(true);
 
     /// <summary>Settles which side closes the codec.</summary>
@@ -106,7 +109,7 @@ internal sealed class MovieDecoder(Movie movie) : IThreadPoolWorkItem, IDisposab
         var info = new SKImageInfo(movie.Width, movie.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         fixed (byte* canvas = _canvas ??= new byte[info.BytesSize])
         {
-            for (var frame = first; frame <= _wanted && !_isAbandoned; _onCanvas = frame++)
+            for (var frame = first; frame <= _wanted && frame < first + MostPicturesAtOnce && !_isAbandoned; _onCanvas = frame++)
             {
                 var options = new SKCodecOptions(frame, StandsAlone(frame) ? -1 : frame - 1);
                 if (_codec.GetPixels(info, (nint)canvas, options) != SKCodecResult.Success) return false;
