@@ -20,12 +20,12 @@ public sealed class Sequence(EngineObject? target = null) : Tween(target, 0, Eas
         var time = Maths.Clamp01(share) * Duration;
         var isBackwards = time < _time;
         _time = time;
-        if (isBackwards)
+        for (var i = _parts.Count - 1; isBackwards && i >= 0; i--)
         {
-            for (var i = _parts.Count - 1; i >= 0; i--) _parts[i].Tween.Rewind(time - _parts[i].Start);
+            var (start, tween) = _parts[i];
+            if (time <= start || time < start + tween.Length) tween.Rewind(time - start);
         }
 
-        // After going back too: a later part that has been rewound must not have the last word over one that is under way.
         foreach (var (start, tween) in _parts)
         {
             if (tween.Target is { IsDestroyed: true }) Kill();

@@ -14,6 +14,9 @@ public static partial class Tweens
     public static Tween TweenFill(this Image target, float to, float duration) =>
         Value(target, () => target.FillAmount, value => target.FillAmount = value, to, duration);
 
+    public static Tween TweenColor(this Outline target, Color to, float duration) =>
+        Value(target, () => target.Color, value => target.Color = value, to, duration);
+
     /// <inheritdoc cref="Text"/>
     public static Tween TweenText(this TextGraphic target, string to, float duration, Typing? typing = null) =>
         Text(target, () => target.Text, value => target.Text = value, to, duration, typing);

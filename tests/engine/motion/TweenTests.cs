@@ -195,6 +195,14 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void A_sequence_on_its_way_back_leaves_finished_parts_alone()
+    {
+        new Sequence().Append(Slide()).Append(_box.TweenLocalPosition(Coordinate.X, 30, 1)).Append(Tweens.Timer(null, 1)).Looped(2, LoopKind.Yoyo);
+        _game.Advance(3.5);
+        Assert.Equal(30, X);
+    }
+
+    [Fact]
     public void A_straight_path_keeps_its_speed_over_uneven_legs()
     {
         _box.TweenPath([new(1, 0, 0), new(1, 0, 0), new(1, 9, 0)], 1, Space.Self).Eased(Ease.Linear);
