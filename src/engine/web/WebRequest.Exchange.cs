@@ -26,9 +26,10 @@ public sealed partial class WebRequest
             if (string.IsNullOrEmpty(SavePath)) body = await ReadIntoMemory(reply);
             else if (reply.IsSuccessStatusCode) await ReadIntoFile(reply, SavePath);
 
-            return reply.IsSuccessStatusCode
-                ? new Outcome(WebResult.Success, "", status, body)
-                : new Outcome(WebResult.ProtocolError, Http.StatusLine(reply), status, body);
+            if (!reply.IsSuccessStatusCode) return new Outcome(WebResult.ProtocolError, Http.StatusLine(reply), status, body);
+
+            var texture = _wantsTexture ? Texture.Decode(body) ?? throw new InvalidDataException("The body is not a picture.") : null;
+            return new Outcome(WebResult.Success, "", status, body, texture);
         }
         catch (Exception failure)
         {

@@ -14,6 +14,7 @@ public sealed partial class WebRequest : Operation, IDisposable
     private readonly CancellationTokenSource _cancellation = new();
     private readonly HttpMethod _method;
     private readonly HttpContent? _content;
+    private bool _wantsTexture;
     private Task<Outcome>? _exchange;
     private Outcome _outcome = new(WebResult.InProgress, "");
 
@@ -54,9 +55,15 @@ public sealed partial class WebRequest : Operation, IDisposable
 
     public string Text => AssetFile.DecodeText(Bytes);
 
+    /// <summary>The picture of a successful <see cref="GetTexture"/>.</summary>
+    public Texture? Texture => _outcome.Texture;
+
     public bool IsAborted => Error == AbortError;
 
     public static WebRequest Get(string url) => new(HttpMethod.Get, url);
+
+    /// <summary>A GET whose body is decoded as a PNG or JPG picture, off the main thread.</summary>
+    public static WebRequest GetTexture(string url) => new(HttpMethod.Get, url) { _wantsTexture = true };
 
     public static WebRequest Head(string url) => new(HttpMethod.Head, url);
 
@@ -117,7 +124,7 @@ public sealed partial class WebRequest : Operation, IDisposable
         _exchange?.Wait();
     }
 
-    private sealed record Outcome(WebResult Result, string Error, int Status = 0, byte[]? Body = null);
+    private sealed record Outcome(WebResult Result, string Error, int Status = 0, byte[]? Body = null, Texture? Texture = null);
 
     private sealed class Running : IDisposable
     {

@@ -99,6 +99,7 @@ public sealed partial class CMgrRes : MgrBase<CMgrRes>
     /// <summary>Gives back all that can be loaded again. What is on the screen stays as it is.</summary>
     public void UnLoadImmediate()
     {
+        spriteCache.Clear();
         ReleaseAll(dicAssetHandle);
         ReleaseAll(dicUsmHandle);
         Reclaim(builtIns: true, Packages.Res, Packages.Media);
