@@ -8,6 +8,9 @@ public class ProgramTests
     [InlineData("--frames 0", "--frames")]
     [InlineData("--step NaN", "--step")]
     [InlineData("--frames", "--frames")]
+    [InlineData("--server nowhere", "--server")]
+    [InlineData("--content /no/such", "/no/such")]
+    [InlineData("serve /no/such", "/no/such")]
     [InlineData("--frames 1", "--headless")]
     public void Bad_usage_and_a_missing_display_give_one_line_and_status_2(string arguments, string mention)
     {

@@ -1,0 +1,128 @@
+namespace Glimmerfall.Engine.Tests;
+
+public class PackageTests
+{
+    private const string Root = "Assets/ABOriginal/";
+
+    private static ServedContent Content() => new(
+        ("res/Lua/A.lua", "return 1"),
+        ("res/Props/Lamp.prefab.yaml", "children: [{ name: Flame }]"),
+        ("res/Rooms/Hall.prefab.yaml", $"children: [{{ template: {Root}Props/Lamp.prefab }}]"),
+        ("res/Rooms/Inn.scene.yaml", "- name: Door"),
+        ("res/Later/Tale.txt", "once"),
+        ("media/Movies/Intro.usm", "frames"),
+        ("bundles.yaml", "res/Lua: { encrypted: true }\nres/Later: { tags: [extra] }\nres/Props: { tags: [props] }"));
+
+    [Fact]
+    public void A_tag_brings_its_files_and_their_dependencies_and_no_others()
+    {
+        using var content = Content();
+        using var game = TestGame.Start();
+        game.Install(content.Server.Address, ["base"]);
+        var res = Packages.Get(Packages.Res);
+
+        Assert.Equal("return 1", ((TextAsset)game.Finish(res.LoadAsync<TextAsset>(Root + "Lua/A.lua")).Asset!).Text);
+        Assert.NotNull(((SceneObject)res.Load<SceneObject>(Root + "Rooms/Hall.prefab").Asset!).Transform.Find("Lamp/Flame"));
+        Assert.Contains("has not been downloaded", res.Load<TextAsset>(Root + "Later/Tale.txt").Error);
+        Assert.Null(res.Load<SceneObject>(Root + "Lua/A.lua").Asset);
+
+        var movie = game.Finish(Packages.Get(Packages.Media).LoadRawFileAsync(Root + "Movies/Intro.usm")).Path;
+        Assert.Equal((".usm", "frames"), (Path.GetExtension(movie), File.ReadAllText(movie)));
+
+        var scene = res.LoadScene(Root + "Rooms/Inn.scene")!;
+        scene.AllowActivation = false;
+        game.Step(5);
+        Assert.False(scene.IsDone);
+        scene.AllowActivation = true;
+        Assert.Equal("Inn", game.Finish(scene).Scene!.Name);
+    }
+
+    [Fact]
+    public void The_next_run_needs_no_server_and_after_a_change_fetches_one_bundle()
+    {
+        using var content = Content();
+        using var data = new TemporaryFolder();
+        Run(game => game.Install(content.Server.Address));
+        Run(game =>
+        {
+            game.Finish(Packages.Create(Packages.Res).Initialize(PlainHost.At(FaultyServer.Refusing)));
+            Assert.Equal("return 1", Script());
+        });
+
+        content.Pack(("res/Lua/A.lua", "return 2"));
+        content.Server.ForgetRequests();
+        Run(game =>
+        {
+            game.Finish(Packages.Create(Packages.Res).Initialize(PlainHost.At(FaultyServer.Refusing)));
+            Assert.Equal("return 1", Script());
+            game.Install(content.Server.Address);
+            Assert.Equal("return 2", Script());
+        });
+        Assert.Contains("res_Lua", Assert.Single(content.ContentRequests).Path);
+
+        Run(game => game.Install(content.Server.Address));
+        Assert.Single(content.ContentRequests);
+        Assert.Single(Directory.GetFiles(data.Root, "*res_Lua*", SearchOption.AllDirectories));
+
+        static string Script() => ((TextAsset)Packages.Get(Packages.Res).Load<TextAsset>(Root + "Lua/A.lua").Asset!).Text;
+
+        void Run(Action<TestGame> play)
+        {
+            using var game = TestGame.Start(options => options with { DataFolder = data.Root });
+            play(game);
+        }
+    }
+
+    [Fact]
+    public void Unloading_spares_what_a_handle_holds_and_breaks_nothing_in_use()
+    {
+        using var content = Content();
+        using var game = TestGame.Start();
+        game.Install(content.Server.Address);
+        var res = Packages.Get(Packages.Res);
+        var first = res.Load<SceneObject>(Root + "Rooms/Hall.prefab");
+        var second = res.Load<SceneObject>(first.Location);
+
+        first.Release();
+        first.Release();
+        res.UnloadUnused();
+        var third = res.Load<SceneObject>(first.Location);
+        Assert.Same(first.Asset, third.Asset);
+
+        second.Release();
+        third.Release();
+        res.UnloadUnused();
+        Assert.NotSame(first.Asset, res.Load<SceneObject>(first.Location).Asset);
+        Assert.NotNull(((SceneObject)first.Asset!).Copy().Transform.Find("Lamp"));
+    }
+
+    [Fact]
+    public void A_shipped_file_is_used_and_not_downloaded()
+    {
+        using var content = Content();
+        using var game = TestGame.Start();
+        var bundle = Directory.GetFiles(content.Packed.ServedFolder, "*res_Later*", SearchOption.AllDirectories).Single();
+        AtomicFile.Write(Path.Combine(App.ShippedFolder, "packages", Packages.Res, Path.GetFileName(bundle)), File.ReadAllBytes(bundle));
+
+        game.Install(content.Server.Address, ["extra"]);
+
+        Assert.Empty(content.ContentRequests);
+        Assert.True(Packages.Get(Packages.Res).Load<TextAsset>(Root + "Later/Tale.txt").Succeeded);
+    }
+
+    [Fact]
+    public void A_bundle_that_rots_on_the_disk_is_not_loaded_and_is_fetched_again()
+    {
+        using var content = Content();
+        using var game = TestGame.Start();
+        game.Install(content.Server.Address);
+        var file = Directory.GetFiles(App.DataFolder, "*res_Later*", SearchOption.AllDirectories).Single();
+        File.WriteAllBytes(file, [.. File.ReadAllBytes(file)[..^1], (byte)'x']);
+
+        Assert.Null(Packages.Get(Packages.Res).Load<TextAsset>(Root + "Later/Tale.txt").Asset);
+        Assert.Contains("damaged", Assert.Single(game.Log.Errors));
+
+        game.Install(content.Server.Address);
+        Assert.True(Packages.Get(Packages.Res).Load<TextAsset>(Root + "Later/Tale.txt").Succeeded);
+    }
+}
