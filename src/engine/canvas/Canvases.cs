@@ -12,9 +12,6 @@ internal sealed class Canvases
 
     public List<Canvas> Enabled { get; } = [];
 
-    /// <summary>How often a graphic has filled its mesh. A screen at rest adds nothing to it.</summary>
-    public long MeshesFilled { get; set; }
-
     private void Fit()
     {
         for (var i = 0; i < Enabled.Count; i++) Enabled[i].Fit();

@@ -27,7 +27,8 @@ internal sealed class Glyph(Face? face, ushort id, float advance, bool isBlank)
 
     public void Paint(SKCanvas canvas, float size, SKPoint pen)
     {
-        using var ink = new SKPaint { Color = SKColors.White };
+        // Only the coverage is kept, but that is tuned to the ink's brightness; grey serves light and dark texts alike.
+        using var ink = new SKPaint { Color = SKColors.Gray };
         if (face is null)
         {
             (ink.IsStroke, ink.StrokeWidth) = (true, MathF.Ceiling(size / 16));

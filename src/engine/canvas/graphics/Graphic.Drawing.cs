@@ -48,7 +48,6 @@ public abstract partial class Graphic
     {
         var mesh = _cache.Mesh;
         _cache.IsDirty = false;
-        World.Get<Canvases>().MeshesFilled++;
         mesh.Clear();
         FillMesh(mesh);
         MeshEffect.ApplyAll(SceneObject, mesh);

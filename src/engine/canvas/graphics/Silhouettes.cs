@@ -17,22 +17,25 @@ public abstract class Silhouette : MeshEffect
     /// <summary>One for each copy, as factors on <see cref="Distance"/>.</summary>
     private protected abstract Vector2[] Directions { get; }
 
+    /// <summary>How many copies cover a point beside an edge. Each is fainter by as much as makes them add up to the colour's alpha.</summary>
+    private protected virtual int Overlap => 1;
+
     protected override void Modify(List<Vertex> triangles)
     {
-        var count = triangles.Count;
-        CollectionsMarshal.SetCount(triangles, count * (Directions.Length + 1));
+        var (count, directions) = (triangles.Count, Directions);
+        CollectionsMarshal.SetCount(triangles, count * (directions.Length + 1));
         var all = CollectionsMarshal.AsSpan(triangles);
         var original = all[^count..];
         all[..count].CopyTo(original);
 
-        ByteColor color = Color;
-        for (var copy = 0; copy < Directions.Length; copy++)
+        for (var i = 0; i < count; i++)
         {
-            var shift = (Directions[copy] * Distance).WithZ();
-            for (var i = 0; i < count; i++)
+            var vertex = original[i];
+            var opacity = Maths.Clamp01(Color.A * vertex.Color.A / byte.MaxValue);
+            ByteColor color = Color with { A = 1 - MathF.Pow(1 - opacity, 1f / Overlap) };
+            for (var copy = 0; copy < directions.Length; copy++)
             {
-                var vertex = original[i];
-                all[copy * count + i] = new Vertex(vertex.Position + shift, vertex.Uv, color * (ByteColor.White with { A = vertex.Color.A }));
+                all[copy * count + i] = new Vertex(vertex.Position + (directions[copy] * Distance).WithZ(), vertex.Uv, color);
             }
         }
     }
@@ -57,4 +60,6 @@ public sealed class Outline : Silhouette
     ];
 
     private protected override Vector2[] Directions => AllRound;
+
+    private protected override int Overlap => 3;
 }
