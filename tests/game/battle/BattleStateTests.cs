@@ -120,7 +120,7 @@ public class BattleStateTests : BattleTest
         Game.LoadScene("""
             - name: Tuning
               components:
-                - CBattleData: { S_flyintime: 2.5, S_fly_X_Right: 90, S_fly_Line: 6 }
+                CBattleData: { S_flyintime: 2.5, S_fly_X_Right: 90, S_fly_Line: 6 }
             """);
         var tuning = SceneObject.FindComponent<CBattleData>()!;
         CBattleData.flyintime = 9;

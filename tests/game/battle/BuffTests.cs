@@ -67,7 +67,12 @@ public class BuffTests : BattleTest
             ((role, stage) => BuffTab.RemoveBuffType_SkillType2(role, Reflex, stage, false), IsReflex, IsReflex),
         ];
         List<CQDSkill> all =
-            [.. from kind in new[] { 1, 2, 20 } from type in Enum.GetValues<Enum_Skilltype2>() from code in "01" select Skill(kind, type, 2, $"{code}")];
+        [
+            .. from kind in new[] { 1, 2, 20 }
+               from type in Enum.GetValues<Enum_Skilltype2>()
+               from exceptions in new[] { "0", "1" }
+               select Skill(kind, type, 2, exceptions),
+        ];
         foreach (var (dispel, takes, revokes) in cases)
         {
             var role = Left();
@@ -86,7 +91,7 @@ public class BuffTests : BattleTest
     public void A_reset_restores_the_durations_of_its_kind()
     {
         var role = Left();
-        BuffTab[] buffs = [Buff(role, Skill(1)), Buff(role, Skill(2)), Buff(role, Skill(2, ContinuousDamage)), Buff(role, Skill(2, exceptions: "17"))];
+        var buffs = Array.ConvertAll([Skill(1), Skill(2), Skill(2, ContinuousDamage), Skill(2, exceptions: "17")], skill => Buff(role, skill));
         Assert.Equal("2111", After(BuffTab.ResetUpSkillTime));
         Assert.Equal("1221", After(BuffTab.ResetDownSkillTime));
         Assert.Equal("1121", After(BuffTab.ResetContinuedHitSkillTime));

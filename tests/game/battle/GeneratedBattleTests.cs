@@ -11,8 +11,8 @@ public class GeneratedBattleTests : BattleTest
         Gen.Int[0, 15], Gen.Int[0, 35], Gen.Int[0, 35], Gen.Int[0, 400], (kind, actor, target, amount) => new Event(kind, actor, target, amount));
 
     private static readonly Gen<SkillRow> SkillRows = Gen.Select(
-        Gen.Int[1, 3], Gen.Enum<Enum_Skilltype2>(), Gen.OneOfConst("0", "0", "1", "2", "3@15"),
-        Gen.Frequency((4, Gen.Int[1, 88]), (1, Gen.OneOfConst(14, 63, 28, 75))).Array[0, 5],
+        Gen.Int[1, 3], Gen.Enum<Enum_Skilltype2>(), OneOf("0", "0", "1", "2", "3@15"),
+        Gen.Frequency((4, Gen.Int[1, 88]), (1, OneOf(14, 63, 28, 75))).Array[0, 5],
         (kind, type, exceptions, codes) => new SkillRow(kind, type, exceptions, [.. codes.Distinct()]));
 
     private readonly Dictionary<CQDSkill, int[]> _codes = [];
@@ -41,6 +41,8 @@ public class GeneratedBattleTests : BattleTest
             },
             iter: 300, threads: 1);
     }
+
+    private static Gen<T> OneOf<T>(params T[] values) => Gen.Int[0, values.Length - 1].Select(index => values[index]);
 
     private static void Play(Event happening, CBattleRoleData actor, CBattleRoleData target, List<CQDSkill> skills)
     {

@@ -19,7 +19,8 @@ public class RoleBuildingTests : BattleTest
         string[] lists = ["Death", "Vertigo", "Hit", "Build", "Pd0", "Pd1", "Hc1", "Hc2"];
         Assert.Equal([1, 2, 3, 4, 5, 6, 101, 0], lists.Select(name => Field<List<List<List<int>>>>(role, $"m_List_{name}EffectId")[0][0][0]));
         Assert.Equal((0.1f, 0.2f, 0.3f), (role.BulleFlyTime_wait, role.BulleFlyTime, role.BulleFlyTime_Camera));
-        Assert.Equal([[0.25f, 1], [0.4f, 0.5f], [1, 4], [2, 5], [3, 6]], new[] { role.Shake_Dlay, role.Shake_Dur, role.Shake_X, role.Shake_Y, role.Shake_Z });
+        Assert.Equal([[0.25f, 1], [0.4f, 0.5f]], new[] { role.Shake_Dlay, role.Shake_Dur });
+        Assert.Equal([[1, 4], [2, 5], [3, 6]], new[] { role.Shake_X, role.Shake_Y, role.Shake_Z });
         Assert.Equal([[10, 11], [90, 80]], new[] { role.Shake_Stg, role.Shake_Random });
         Assert.Equal((99, 120, 120, 12, 12), (role.HP, role.HPmax, role.m_BaseHPmax, role.Atk, role.RealAtk));
         Assert.Equal((15000, 359, 2500, 5000, 7500), (role.Def, role.Agile, role.Crit, role.CritDmg, role.Suppart));
@@ -112,7 +113,8 @@ public class RoleBuildingTests : BattleTest
         BuffTab.RemoveGotSkill_UpBuff(holder, Stage);
         Assert.Empty(Filed(holder));
 
-        IEnumerable<string> Filed(CBattleRoleData role) => skills.Select(skill => $"{skill.Id}:{ListsWith(role, skill)}").Where(row => row[^1] != ':');
+        IEnumerable<string> Filed(CBattleRoleData role) =>
+            skills.Select(skill => $"{skill.Id}:{ListsWith(role, skill)}").Where(row => row[^1] != ':');
     }
 
     [Fact]

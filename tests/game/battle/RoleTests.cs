@@ -89,7 +89,8 @@ public class RoleTests : BattleTest
     public void A_state_holds_while_its_count_is_above_zero_and_the_count_can_run_into_debt()
     {
         var role = Left();
-        foreach (var (imposed, holds) in new[] { (true, true), (true, true), (false, true), (false, false), (false, false), (true, false), (true, true) })
+        (bool, bool)[] steps = [(true, true), (true, true), (false, true), (false, false), (false, false), (true, false), (true, true)];
+        foreach (var (imposed, holds) in steps)
         {
             SetVertigo(role, imposed);
             Assert.Equal(holds, role.Vertigo);

@@ -51,7 +51,8 @@ public class ShowTests : BattleTest
         var (target, attacker, skill, show) = (Right(), Displayed(Left()), Skill(kind, turns: duration), new Atk_Show());
         (skill.Icon, skill.Subtitle, skill.Action_Delay_Basics) = ("flame", "Burning", 15);
         CBattleRoleData.SubSkill(Stage, 0, attacker, target, attacker, skill, default, true, false, target, 0, show, default, false, 0);
-        Assert.Equal((target, turns, endsWithTurn, "flame", "Burning"), (show._tempRole, show._Truns, show._ShowToDel, show._IconName, show._BuffName));
+        Assert.Equal((target, turns, endsWithTurn), (show._tempRole, show._Truns, show._ShowToDel));
+        Assert.Equal(("flame", "Burning"), (show._IconName, show._BuffName));
         Assert.Same(target.AftTurnAbtChangeSkills.SingleOrDefault(), show.BuffTab);
         Assert.Equal(kind == 3 ? 0.5f : 0, show.SubTime());
     }
