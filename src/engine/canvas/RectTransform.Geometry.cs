@@ -2,6 +2,8 @@ namespace Glimmerfall.Engine;
 
 public sealed partial class RectTransform
 {
+    public Vector2 ScreenCenter => LocalToScreen(Rect.Center);
+
     /// <summary>Bottom left, top left, top right, bottom right.</summary>
     public Vector3[] GetWorldCorners() => [WorldCorner(0), WorldCorner(1), WorldCorner(2), WorldCorner(3)];
 
@@ -33,6 +35,13 @@ public sealed partial class RectTransform
     {
         const float InFront = -10000;
         return RayToLocal(camera?.ScreenToRay(point) ?? new Ray(point.WithZ(Transform.Position.Z + InFront), Vector3.UnitZ), out local);
+    }
+
+    /// <summary>Where a point of the object's own space shows, through its canvas's camera if that has one.</summary>
+    public Vector2 LocalToScreen(Vector2 local)
+    {
+        var world = Transform.TransformPoint(local.WithZ());
+        return (SceneObject.GetComponentInParents<Canvas>()?.EventCamera?.WorldToScreen(world) ?? world).XY();
     }
 
     public bool ContainsScreenPoint(Vector2 point, Camera? camera) => ScreenToLocal(point, camera, out var local) && Rect.Contains(local);

@@ -29,6 +29,16 @@ public sealed partial class RectTransform
         }
     }
 
+    /// <summary>Makes a last child that stretches over its parent, on the same layer.</summary>
+    public static RectTransform Cover(Transform parent, string name)
+    {
+        var made = new SceneObject(name) { Layer = parent.SceneObject.Layer };
+        made.Transform.SetParent(parent, keepWorld: false);
+        var rect = made.AddComponent<RectTransform>();
+        rect.Anchors = Anchors.Stretch;
+        return rect;
+    }
+
     /// <summary>Makes the rectangle this long on one axis and leaves the anchors as they are.</summary>
     public void SetSize(Axis axis, float size) =>
         SizeDelta = _sizeDelta.With(axis, size - (ParentRect.Size * (_anchorMax - _anchorMin)).On(axis));

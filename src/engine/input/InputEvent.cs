@@ -70,3 +70,16 @@ public enum KeyModifiers
     /// <summary>Control, or the system's own key for shortcuts.</summary>
     Command = 2,
 }
+
+public static class Arrows
+{
+    /// <summary>Zero for a key that is no arrow.</summary>
+    public static Vector2 Direction(this Key key) => key switch
+    {
+        Key.Left => -Vector2.UnitX,
+        Key.Right => Vector2.UnitX,
+        Key.Up => Vector2.UnitY,
+        Key.Down => -Vector2.UnitY,
+        _ => default,
+    };
+}
