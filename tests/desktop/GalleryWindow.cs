@@ -14,9 +14,11 @@ internal static class GalleryWindow
         using var game = Gallery.Start();
         var (list, field) = (Gallery.Get<ScrollRect>("List"), Gallery.Get<InputField>("Form/Field"));
         list.Inertia = false;
-        Gallery.Get<Button>("Form/Button").Clicked.Add(() => Console.WriteLine($"clicked, list at {(int)MathF.Round(list.Content!.AnchoredPosition.Y)}"));
+        var button = Gallery.Get<Button>("Form/Button");
+        button.Clicked.Add(() => Console.WriteLine($"clicked, list at {(int)MathF.Round(list.Content!.AnchoredPosition.Y)}"));
         field.EditEnded.Add(text => Console.WriteLine($"entered {text}, clipboard {Input.Clipboard}"));
 
+        Console.OutputEncoding = new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: false);
         var wasTyping = false;
         window.Exchange();
         Console.WriteLine("ready");

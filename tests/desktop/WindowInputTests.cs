@@ -6,6 +6,7 @@ public class WindowInputTests
     public void A_click_a_drag_the_wheel_and_typed_text_arrive_through_a_real_window()
     {
         using var display = new VirtualDisplay();
+        display.AddKeys("你好");
         using var gallery = GalleryWindow.Start(display);
         Assert.Equal("ready", gallery.ReadLine());
         var window = display.FindWindow();
@@ -21,7 +22,7 @@ public class WindowInputTests
 
         Do("at 200 268 click 1");
         Assert.Equal("typing", gallery.ReadLine());
-        Do("type --delay 200 ab你好");
+        Do("type ab你好");
         Do("key shift+Left ctrl+c Return");
         Assert.Equal("entered ab你好, clipboard 好", gallery.ReadLine());
 

@@ -16,6 +16,9 @@ public sealed class Command : IDisposable
         var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
         start.Environment["DISPLAY"] = display;
         start.Environment["WAYLAND_DISPLAY"] = null;
+
+        // In the plain "C" locale, X clients neither send nor take anything beyond ASCII.
+        if (display is not null) start.Environment["LC_ALL"] = "C.UTF-8";
         _process = Process.Start(start)!;
         _errors = Task.Run(_process.StandardError.ReadToEnd);
     }

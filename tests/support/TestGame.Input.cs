@@ -59,7 +59,8 @@ public sealed partial class TestGame
     public void Drag(SceneObject target, Vector2 by, int frames = 10, bool release = true) => Drag(PointOn(target), by, frames, release);
 
     /// <summary>Positive notches turn the wheel away from the player.</summary>
-    public void TurnWheel(Vector2 point, float notches) => Send(new InputEvent(InputKind.Wheel) { Position = _mouse = point, Wheel = new(0, notches) });
+    public void TurnWheel(Vector2 point, float notches) =>
+        Send(new InputEvent(InputKind.Wheel) { Position = _mouse = point, Wheel = new(0, notches) });
 
     public void PressKey(Key key, KeyModifiers modifiers = default) => Send(new InputEvent(InputKind.Key) { Key = key, Modifiers = modifiers });
 

@@ -33,6 +33,19 @@ public sealed partial class VirtualDisplay : IDisposable
         XCloseDisplay(display);
     }
 
+    /// <summary>
+    /// Gives characters keys of their own. Otherwise xdotool lends one a key for a moment only, which a busy program may miss.
+    /// </summary>
+    public void AddKeys(string characters)
+    {
+        const long UnicodeSymbols = 0x01000000;
+        const int LastKey = 255;
+        var display = XOpenDisplay(Name);
+        long[] symbols = [.. characters.Select(character => UnicodeSymbols + character)];
+        XChangeKeyboardMapping(display, LastKey - symbols.Length, 1, symbols, symbols.Length);
+        XCloseDisplay(display);
+    }
+
     public void Dispose()
     {
         // Asked to end, the server removes its socket; killed, it would not.
@@ -49,6 +62,9 @@ public sealed partial class VirtualDisplay : IDisposable
 
     [LibraryImport("libX11.so.6")]
     private static partial void XSendEvent(nint display, long window, int propagate, long mask, long[] message);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial void XChangeKeyboardMapping(nint display, int firstKey, int symbolsPerKey, long[] symbols, int keys);
 
     [LibraryImport("libX11.so.6")]
     private static partial void XCloseDisplay(nint display);

@@ -109,7 +109,8 @@ public abstract class Control : Component, IPointerEnterHandler, IPointerExitHan
             TargetGraphic.Tint = (ByteColor)next == (ByteColor)goal ? goal : next;
         }
 
-        if (TargetGraphic is Image image) image.OverrideSprite = Transition == ControlTransition.Sprite && isUsable && _isPressed ? PressedSprite : null;
+        var isSwapped = Transition == ControlTransition.Sprite && isUsable && _isPressed;
+        if (TargetGraphic is Image image) image.OverrideSprite = isSwapped ? PressedSprite : null;
     }
 }
 

@@ -25,8 +25,19 @@ public class LoopScrollRect : ScrollRect
     /// <summary>Shows the entry of an index, counted from 0, on an item that may have shown another before.</summary>
     public Action<SceneObject, int>? Fill { get; set; }
 
-    /// <summary>What the items are copies of: a template, or an inactive object.</summary>
-    public SceneObject? Item { get; set; }
+    /// <summary>What the items are copies of: a template, or an inactive object. Changing it destroys the items made so far.</summary>
+    public SceneObject? Item
+    {
+        get;
+        set
+        {
+            if (field == value) return;
+            field = value;
+            foreach (var item in _shown.Concat(_spare)) item.DestroyNow();
+            _shown.Clear();
+            _spare.Clear();
+        }
+    }
 
     /// <summary>Setting it fills the items in view again by the end of the frame, and keeps the place as far as the list still reaches.</summary>
     public int Count

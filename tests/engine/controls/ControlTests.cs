@@ -102,6 +102,7 @@ public class ControlTests
         Assert.Equal([2, 9], heard);
     }
 
+    /// <summary>'+' holds Shift, '^' the command key, and '~' composes.</summary>
     [Theory]
     [InlineData("Left Backspace", "a👍好")]
     [InlineData("Left Left Backspace x", "ax你好")]
@@ -121,7 +122,8 @@ public class ControlTests
         foreach (var stroke in strokes.Split(' '))
         {
             if (stroke[0] == '~') game.Compose(stroke[1..]);
-            else if (stroke[0] is '+' or '^') game.PressKey(Enum.Parse<Key>(stroke[1..]), stroke[0] == '+' ? KeyModifiers.Shift : KeyModifiers.Command);
+            else if (stroke[0] == '+') game.PressKey(Enum.Parse<Key>(stroke[1..]), KeyModifiers.Shift);
+            else if (stroke[0] == '^') game.PressKey(Enum.Parse<Key>(stroke[1..]), KeyModifiers.Command);
             else if (Enum.TryParse<Key>(stroke, out var key)) game.PressKey(key);
             else game.Type(stroke);
         }
