@@ -17,6 +17,9 @@ public static partial class Tweens
     public static Tween TweenColor(this Outline target, Color to, float duration) =>
         Value(target, () => target.Color, value => target.Color = value, to, duration);
 
+    public static Tween TweenValue(this Slider target, float to, float duration) =>
+        Value(target, () => target.Value, value => target.Value = value, to, duration);
+
     /// <inheritdoc cref="Text"/>
     public static Tween TweenText(this TextGraphic target, string to, float duration, Typing? typing = null) =>
         Text(target, () => target.Text, value => target.Text = value, to, duration, typing);
