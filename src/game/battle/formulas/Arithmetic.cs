@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using static System.FormattableString;
 
 namespace Glimmerfall.Game;
@@ -37,34 +38,31 @@ internal ref struct Arithmetic
         return result == 0 ? 0 : result;
     }
 
+    /// <summary>One loop serves both ranks: a term grows until a + or - adds it to the sum.</summary>
     private double Sum(int depth)
     {
-        var sum = Product(depth);
-        while (Current is '+' or '-' && _text[_at++] is var sign) sum += sign == '+' ? Product(depth) : -Product(depth);
-        return sum;
-    }
-
-    private double Product(int depth)
-    {
-        var product = Factor(depth);
-        while (Current is '*' or '/')
+        var (sum, term, pending) = (0.0, 0.0, '+');
+        while (true)
         {
-            var divides = _text[_at++] == '/';
             var factor = Factor(depth);
-            if (divides && factor == 0) throw new DivideByZeroException(Fault("divides by zero"));
-            product = divides ? product / factor : product * factor;
-        }
+            if (pending == '*') term *= factor;
+            else if (pending == '/') term /= factor != 0 ? factor : throw new DivideByZeroException(Fault("divides by zero"));
+            else (sum, term) = (sum + term, pending == '-' ? -factor : factor);
 
-        return product;
+            while (IsBlank(pending = Current)) _at++;
+            if (pending is not ('+' or '-' or '*' or '/')) return sum + term;
+            _at++;
+        }
     }
 
-    /// <summary>Also takes the blanks on both sides, so that nothing else has to.</summary>
-    private double Factor(int depth)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private double Factor(int depth) => char.IsAsciiDigit(Current) ? Number() : SignedOrGrouped(depth);
+
+    private double SignedOrGrouped(int depth)
     {
         var isNegative = false;
         for (; Current is '+' or '-' || IsBlank(Current); _at++) isNegative ^= Current == '-';
         var value = Current == '(' ? Group(depth + 1) : Number();
-        while (IsBlank(Current)) _at++;
         return isNegative ? -value : value;
     }
 
@@ -78,39 +76,38 @@ internal ref struct Arithmetic
         return value;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private double Number()
     {
-        var (start, digits) = (_at, 0L);
-        var whole = Digits(ref digits);
-        var decimals = 0;
-        if (Current == '.')
+        var (text, start, end, point, digits) = (_text, _at, _at, -1, 0L);
+        for (; (uint)end < (uint)text.Length; end++)
         {
-            _at++;
-            decimals = Digits(ref digits);
+            if (char.IsAsciiDigit(text[end])) digits = digits * 10 + (text[end] - '0');
+            else if (text[end] == '.' && point < 0) point = end;
+            else break;
         }
 
-        if (whole + decimals == 0) throw Expected("a number");
+        _at = end;
+        var count = end - start - (point < 0 ? 0 : 1);
+        if (count is 0 or > ExactDigits || Current is 'e' or 'E') return UnusualNumber(start);
+
+        // Both operands are exact, so the one rounding gives what a full parse would.
+        return point < 0 ? digits : digits / PowersOfTen[end - point - 1];
+    }
+
+    /// <summary>One with an exponent or very many digits, or none at all.</summary>
+    private double UnusualNumber(int start)
+    {
         if (Current is 'e' or 'E')
         {
             _at++;
             if (Current is '+' or '-') _at++;
-            if (Digits(ref digits) == 0) throw Expected("an exponent");
-        }
-        else if (whole + decimals <= ExactDigits)
-        {
-            // Both operands are exact, so the one rounding gives what a full parse would.
-            return decimals == 0 ? digits : digits / PowersOfTen[decimals];
+            while (char.IsAsciiDigit(Current)) _at++;
         }
 
-        return double.Parse(_text.AsSpan(start.._at), NumberStyles.Float, CultureInfo.InvariantCulture);
-    }
-
-    /// <summary>Appends a run of digits to the value and returns its length.</summary>
-    private int Digits(ref long value)
-    {
-        var start = _at;
-        for (; char.IsAsciiDigit(Current); _at++) value = value * 10 + (Current - '0');
-        return _at - start;
+        if (double.TryParse(_text.AsSpan(start.._at), NumberStyles.Float, CultureInfo.InvariantCulture, out var value)) return value;
+        _at = start;
+        throw Expected("a number");
     }
 
     private static bool IsBlank(char character) => character is ' ' or '\t' or '\r' or '\n';
