@@ -168,6 +168,15 @@ public class EffectTests
         game.Screenshot().Expect(Middle, Red);
     }
 
+    [Fact]
+    public void The_facts_are_the_drivers_also_without_a_window()
+    {
+        using var game = Start();
+
+        Assert.Matches(@"^\d\.\d", Graphics.Facts.Version);
+        Assert.NotEmpty(Graphics.Facts.DeviceName);
+    }
+
     private static Effect AddEffect(Action<RenderTexture, RenderTexture> apply)
     {
         var effect = Camera.Main!.SceneObject.AddComponent<Effect>();
