@@ -9,6 +9,4 @@ public sealed partial class CMgrHot : MgrBase<CMgrHot>
     public override void ReSet() => throw new NotImplementedException();
 
     public override void Dispose() => throw new NotImplementedException();
-
-    public string GetAssetUrl() => throw new NotImplementedException();
 }

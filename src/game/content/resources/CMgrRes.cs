@@ -130,6 +130,7 @@ public sealed partial class CMgrRes : MgrBase<CMgrRes>
     private static void Reclaim(bool builtIns, params ReadOnlySpan<string> packages)
     {
         CMgrLua.Existing?.GetMainState()?.Collect();
+        CMgrLua.Existing?.GetMainState()?.Collect();
         foreach (var name in packages) Packages.Find(name)?.UnloadUnused();
         if (builtIns) BuiltIns.UnloadUnused();
         GC.Collect();
