@@ -13,10 +13,10 @@ internal static class SampleContent
     {
         var root = FindCheckout(new DirectoryInfo(AppContext.BaseDirectory));
         var sample = Path.Combine(root, SourceFolder);
-        var output = Path.Combine(root, "artifacts", "content");
+        var cache = Path.Combine(root, "artifacts", "content-cache");
         return overlay is null
-            ? ContentPacker.Pack([sample], output)
-            : ContentPacker.Pack([sample, overlay], Path.Combine(dataFolder, "packed"), Path.Combine(output, ContentPacker.CacheFolder));
+            ? ContentPacker.Pack([sample], Path.Combine(root, "artifacts", "content"), cache)
+            : ContentPacker.Pack([sample, overlay], Path.Combine(dataFolder, "packed"), cache);
     }
 
     /// <summary>Points the current world's game at a version service. Which one is known only at the start, not when content is written.</summary>

@@ -3,8 +3,6 @@ namespace Glimmerfall.Packer;
 /// <summary>Turns content sources into shipped files, bundles and manifests, as docs/content.md describes.</summary>
 public static class ContentPacker
 {
-    public const string CacheFolder = "cache";
-
     /// <summary>The same sources give the same bytes, and only what has changed is worked on and written. Processes may share the folders.</summary>
     /// <param name="sources">Each is laid over those before it.</param>
     /// <param name="cacheFolder">For intermediate results; by default inside the output.</param>
@@ -18,7 +16,7 @@ public static class ContentPacker
             using var folder = new OutputFolder(output);
             if (folder.Holds(fingerprint)) return new PackedContent(output);
 
-            var files = Build(tree, new BuildCache(cacheFolder ?? Path.Combine(output, CacheFolder)));
+            var files = Build(tree, new BuildCache(cacheFolder ?? Path.Combine(output, "cache")));
             return new PackedContent(output) { Written = folder.Replace(files, fingerprint) };
         }
         catch (Exception failure) when (failure is ContentException or IOException or UnauthorizedAccessException)

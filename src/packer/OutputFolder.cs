@@ -17,9 +17,7 @@ internal sealed class OutputFolder : IDisposable
     {
         _folder = Directory.CreateDirectory(folder).FullName;
         var stamp = Path.Combine(_folder, StampName);
-
-        // Packing into another folder may have been the first to use the cache in this one.
-        if (Directory.EnumerateFileSystemEntries(_folder).Any(entry => Path.GetFileName(entry) != ContentPacker.CacheFolder) && !File.Exists(stamp))
+        if (Directory.EnumerateFileSystemEntries(_folder).Any() && !File.Exists(stamp))
             throw new PackException($"{folder}: this folder is neither empty nor an earlier output of the packer");
 
         _stamp = Lock(stamp);

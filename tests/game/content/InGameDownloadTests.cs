@@ -22,12 +22,13 @@ public sealed class InGameDownloadTests : IDisposable
     [Fact]
     public void Both_packages_download_in_turn_under_one_progress()
     {
-        Assert.InRange(Prepare().Bytes, 4024, 4096);
+        const int BundleFrame = 54;
+        Assert.Equal((3000 + BundleFrame + 1024, "success"), Prepare());
         Download();
 
         Assert.Equal([(0, "success")], _results);
         Assert.Equal(_progress.OrderBy(step => step.Ratio), _progress);
-        Assert.Equal((1, "3.99 KB", "3.99 KB"), _progress[^1]);
+        Assert.Equal((1, "3.98 KB", "3.98 KB"), _progress[^1]);
         Assert.NotNull(CMgrRes.Instance.NimbraLoad<TextAsset>("ABOriginal/Later/Tale.txt"));
 
         Download();

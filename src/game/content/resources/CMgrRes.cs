@@ -74,8 +74,13 @@ public sealed partial class CMgrRes : MgrBase<CMgrRes>
         return template;
     }
 
-    /// <summary>The local file of a movie; empty when there is none.</summary>
-    public string GetUsmBundlePath(string pName) => KeepFirst(dicUsmHandle, pName, MediaPackage.LoadRawFile(GetResPath(pName, true))).Path;
+    /// <summary>The local file of a movie. A missing one is logged and gives an empty text.</summary>
+    public string GetUsmBundlePath(string pName)
+    {
+        var handle = KeepFirst(dicUsmHandle, pName, MediaPackage.LoadRawFile(GetResPath(pName, true)));
+        if (!handle.Succeeded) DebugEx.LogError(handle.Error);
+        return handle.Path;
+    }
 
     /// <summary>The byte array that a text asset holds in serialized form; null when it holds anything else.</summary>
     public byte[]? LoadBytes(string pPath) => NimbraLoad<TextAsset>(pPath) is { } asset ? SerializedBytes.Read(asset.Bytes) : null;
