@@ -1,0 +1,3 @@
+namespace Glimmerfall.Game;
+
+public sealed partial class UITemplate : Component;

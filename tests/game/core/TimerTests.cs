@@ -1,0 +1,124 @@
+namespace Glimmerfall.Game.Tests;
+
+public class TimerTests
+{
+    private readonly List<string> _fired = [];
+
+    private static CMgrTimer Timers => CMgrTimer.Instance;
+
+    [Fact]
+    public void A_paused_delay_keeps_its_remaining_time()
+    {
+        using var game = TestGame.Start();
+        Timers.AddDelay("door", 2f, Note("door"), null);
+
+        game.Advance(0.5);
+        Timers.Pause("door");
+        game.Advance(10);
+        Timers.Resume("door");
+        game.Advance(2);
+
+        Assert.Equal(["door 600"], _fired);
+        Assert.False(Timers.IsTimerExist("door"));
+    }
+
+    [Fact]
+    public void A_name_is_taken_while_pending_or_live_and_is_freed_at_once_only_by_the_managers_cancel()
+    {
+        using var game = TestGame.Start();
+        Timers.AddDelay("a", 1, Note("first"), null);
+        Timers.AddDelay("a", 0, Note("while pending"), null);
+        Timers.AddDelay("AutoUpdate", 1, Note("spared"), null);
+        Timers.LuaAdd_FixedUpData("a", 1, 0, Note("physics"), null, false, false, null);
+        game.Step();
+        Timers.CancelAllTimers();
+        Timers.AddDelay("a", 0, Note("after cancelling all"), null);
+        Timers.Cancel("a");
+        Timers.AddDelay("a", 0.1f, Note("after cancel"), null);
+        game.Advance(2);
+
+        Assert.Equal(["after cancel 6", "physics 50", "spared 50"], _fired);
+    }
+
+    [Fact]
+    public void A_repeat_counts_each_period_from_its_last_firing_and_an_owner_ends_it()
+    {
+        using var game = TestGame.Start();
+        SceneObject owner = new("Owner"), gone = new("Gone");
+        gone.DestroyNow();
+        Timers.AddRepeat("late", 0.05f, 3, Note("late"), null, gone);
+        Timers.AddRepeat("owned", 0.1f, 0, Note("owned"), null, owner);
+        owner.Destroy(0.15f);
+        game.Advance(1);
+
+        Assert.Equal(["late 3", "owned 5", "late 6", "late 9"], _fired);
+    }
+
+    [Fact]
+    public void Scripts_get_the_elapsed_time_on_the_clock_they_chose()
+    {
+        using var game = TestGame.Start();
+        Clock.Scale = 0;
+        game.Lua("""
+            seen = {}
+            local function note(elapsed) seen[#seen + 1] = elapsed and ("%.2f"):format(elapsed) or "done" end
+            Host.CMgrTimer.Instance:LuaAdd("real", 0.05, 0, note, note, false, true, nil)
+            Host.CMgrTimer.Instance:LuaAdd("game", 0.05, 0, note, nil, false, false, nil)
+            """);
+        game.Advance(1);
+
+        Assert.Equal("0.02 0.04 0.05 done", game.Lua<string>("return table.concat(seen, ' ')"));
+    }
+
+    [Fact]
+    public void A_failing_callback_fires_once_and_one_that_resets_all_stops_the_rest()
+    {
+        using var game = TestGame.Start();
+        Timers.AddDelay("broken", 0, () => throw new InvalidOperationException(), null);
+        Timers.AddNextFrame(Note("next"));
+        game.Step(3);
+        Assert.Single(game.Log.TakeFailures());
+
+        Timers.AddDelay("x", 0, () => { Note("reset")(); Timers.ResetAll(); }, null);
+        Timers.AddDelay("y", 0, () => { Note("reset")(); Timers.ResetAll(); }, null);
+        game.Step(3);
+        Assert.Equal(["next 1", "reset 4"], _fired);
+    }
+
+    [Theory]
+    [InlineData("", true)]
+    [InlineData("deactivate", false)]
+    [InlineData("destroy", false)]
+    public void An_animator_timer_fires_at_the_end_of_the_state_unless_the_animator_goes(string fate, bool fires)
+    {
+        using var game = TestGame.Start();
+        var screen = game.Template("components: { Animator: { Controller: { states: { Show: { length: 0.5 } } } } }").Copy();
+        var animator = screen.Require<Animator>();
+        Timers.LuaAddAnimatorOver("over", animator, Note("over"), null);
+        game.Advance(0.4);
+        Assert.Empty(_fired);
+
+        if (fate == "deactivate") animator.SceneObject.SetActive(false);
+        if (fate == "destroy") animator.DestroyNow();
+        game.Advance(0.2);
+        Assert.Equal((fires, false), (_fired.Count == 1, Timers.IsTimerExist("over")));
+    }
+
+    [Fact]
+    public void A_delayed_object_shows_late_and_hides_again()
+    {
+        using var game = TestGame.Start();
+        var flash = game.Template("components: { DelayEx: { delayTime: 0.5, delayFalse: 0.3 } }").Copy();
+        var lamp = game.Template("components: { BoxCollider: , DelayScript: { delayTime: 0.7, Scripts: [.@BoxCollider] } }").Copy();
+        List<(bool, bool)> seen = [];
+        foreach (var seconds in new[] { 0.4, 0.2, 0.3 })
+        {
+            game.Advance(seconds);
+            seen.Add((flash.IsActiveSelf, lamp.GetComponent<BoxCollider>()!.Enabled));
+        }
+
+        Assert.Equal([(false, false), (true, false), (false, true)], seen);
+    }
+
+    private Action Note(string what) => () => _fired.Add($"{what} {Clock.Frame}");
+}
