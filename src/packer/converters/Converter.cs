@@ -12,6 +12,8 @@ internal sealed record Converter(string SourceEnding, string AssetEnding, Func<S
     [
         new(".svg", ".png", SvgConverter.Convert) { Revision = SvgConverter.Revision },
         new(".proto", ".bytes", ProtoConverter.Convert),
+        new(".acb.yaml", CueSheetFile.Ending, SoundConverter.ConvertSheet) { Revision = SoundConverter.Revision },
+        new(".wav.yaml", ".wav", SoundConverter.ConvertSound) { Revision = SoundConverter.Revision },
         new(".yaml", ""),
         new("", ""),
     ];

@@ -1,0 +1,94 @@
+namespace Glimmerfall.Game.Tests;
+
+public class AudioTests
+{
+    private const string Root = "Assets/ABOriginal/Audio/";
+
+    private static CMgrAudio Audio => CMgrAudio.Instance;
+
+    [Fact]
+    public void Music_loads_its_sheet_goes_on_when_asked_for_again_and_ends_with_its_sheet()
+    {
+        using var game = Start();
+        Audio.PlayBGM("theme", 1, 0, false, 0, 0, "main");
+        game.AdvanceUntil(() => Audio.CheckStatus(1, "main") == 2);
+        game.Advance(0.6);
+        Audio.PlayBGM("theme", 1, 0, false, 0, 0, "main");
+        game.Advance(0.5);
+        Assert.Equal(3, Audio.CheckStatus(1, "main"));
+
+        Audio.PlayBGM("theme", 1, 0, true, 0, 0, "main");
+        game.Advance(3);
+        var source = Source("BGM_main");
+        Audio.ClearBGMSheet();
+        game.Step();
+        Assert.Equal((-1, false, false), (Audio.CheckStatus(1, "main"), source.IsAlive(), CueSheets.IsRegistered("Audio/role/cast.acb")));
+    }
+
+    [Fact]
+    public void Volumes_multiply_pauses_toggle_and_a_fading_source_resists_a_plain_stop()
+    {
+        using var game = Start();
+        game.Lua("""
+            Host.CMgrAudio.Instance:PlayRole("shout", 0.5, 0, true, 200, 0, "Normal")
+            Host.CMgrAudio.Vol_All, Host.CMgrAudio.Vol_Role = 0.5, 0.8
+            """);
+        var voice = Source("Role_Normal");
+        Near.Equal(0.2, voice.Volume);
+
+        Audio.PauseRole("Normal");
+        Assert.True(voice.IsPaused);
+        Audio.PauseAll();
+        Assert.False(voice.IsPaused);
+
+        Audio.StopRole("", cFade: false);
+        Assert.Equal(2, Audio.CheckStatus(3, "Normal"));
+        Audio.StopRole("", cFade: true);
+        Assert.Equal((0, false, -1), (Audio.CheckStatus(3, "Normal"), Audio.CheckRoleStatus("Normal"), Audio.CheckStatus(6, "Normal")));
+    }
+
+    [Fact]
+    public void Battle_cues_overlap_up_to_eleven_follow_the_speed_and_play_out_when_cleared()
+    {
+        using var game = Start();
+        CMgrAudio.Vol_Speed = 2;
+        for (var i = 0; i < 13; i++) Audio.PlayFightLap("shout", 1, 0, false, 0, 0);
+        Audio.ClearFightAudio();
+        game.Advance(0.48);
+        Assert.Equal(11, SceneObject.FindComponents<CueSource>().Count(source => source.Status == SoundStatus.Playing));
+
+        game.Advance(0.06);
+        Assert.Empty(SceneObject.FindComponents<CueSource>());
+        Assert.Empty(game.Log.Errors);
+    }
+
+    [Fact]
+    public void What_is_missing_is_logged_and_nothing_plays()
+    {
+        using var game = Start();
+        Audio.AddCueSheet("Audio/none.acb");
+        Audio.PlayEffect("nothing", 1, 0, false, 0, 0, "ui");
+        Audio.PauseEffect("other");
+        Audio.StopEffect("other", true);
+
+        Assert.Equal(4, Audio.CheckStatus(2, "ui"));
+        Assert.Collection(
+            game.Log.Errors,
+            error => Assert.Contains("Audio/none.acb", error),
+            error => Assert.Contains("'nothing'", error),
+            error => Assert.Equal("指定audioId:other不存在", error));
+    }
+
+    private static CueSource Source(string name) => SceneObject.Find(name)!.GetComponent<CueSource>()!;
+
+    private static TestGame Start()
+    {
+        var game = TestGame.Start();
+        game.Media[Root + "pelvor.acf"] = "gain: 1";
+        game.Media.Add(Root + "common/theme.acb", TestGame.CueSheet(("theme", 1)));
+        game.Media.Add(Root + "role/cast.acb", TestGame.CueSheet(("shout", 1)));
+        Audio.Init();
+        Audio.AddCueSheet("Audio/role/cast.acb");
+        return game;
+    }
+}
