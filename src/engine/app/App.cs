@@ -5,6 +5,8 @@ public static class App
 {
     public static AppSettings Settings => World.Current.Options.Settings;
 
+    public static RunningPlatform Platform => World.Current.Options.Platform;
+
     /// <summary>The persistent data folder, which exists once this has been read.</summary>
     public static string DataFolder => Directory.CreateDirectory(World.Current.Options.DataFolder).FullName;
 

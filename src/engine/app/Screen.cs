@@ -26,6 +26,13 @@ public static class Screen
         set => World.Get<State>().NeverSleeps = value;
     }
 
+    /// <summary>The ways in which the game lets a hand-held screen turn. Only remembered: a window does not turn.</summary>
+    public static Orientations AutoRotation
+    {
+        get => World.Get<State>().AutoRotation;
+        set => World.Get<State>().AutoRotation = value;
+    }
+
     /// <summary>For the program around the engine: tells it the size of the window.</summary>
     public static void Report(int width, int height, Rect? safeArea = null)
     {
@@ -43,5 +50,18 @@ public static class Screen
         public bool WantsFullScreen { get; set; }
 
         public bool NeverSleeps { get; set; }
+
+        public Orientations AutoRotation { get; set; }
     }
+}
+
+[Flags]
+public enum Orientations
+{
+    None = 0,
+    LandscapeLeft = 1,
+    LandscapeRight = 2,
+    Portrait = 4,
+    PortraitUpsideDown = 8,
+    Landscape = LandscapeLeft | LandscapeRight,
 }

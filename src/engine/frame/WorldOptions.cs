@@ -22,6 +22,9 @@ public sealed record WorldOptions
 
     public AppSettings Settings { get; init; } = new();
 
+    public RunningPlatform Platform { get; init; } =
+        OperatingSystem.IsWindows() ? RunningPlatform.Windows : OperatingSystem.IsMacOS() ? RunningPlatform.MacOS : RunningPlatform.Linux;
+
     /// <summary>The date, the time of day and the time zone.</summary>
     public TimeProvider Calendar { get; init; } = TimeProvider.System;
 

@@ -10,6 +10,9 @@ public sealed class Scene
         Roots = new Siblings(null, this);
     }
 
+    /// <summary>Stands for no scene: it is empty and not loaded.</summary>
+    public static Scene None { get; } = new("") { IsLoaded = false };
+
     public string Name { get; }
 
     /// <summary>Where its asset lies.</summary>

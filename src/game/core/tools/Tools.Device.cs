@@ -3,7 +3,7 @@ using System.Net.Sockets;
 
 namespace Glimmerfall.Game;
 
-public static partial class Tools
+public sealed partial class Tools
 {
     private static string deviceId = "";
 

@@ -1,7 +1,7 @@
 namespace Glimmerfall.Game;
 
 /// <summary>Static utilities for the scripts and the game, in a file for each topic. This one makes and parents objects.</summary>
-public static partial class Tools
+public sealed partial class Tools
 {
     public static SceneObject CreateGameObject(string pName, string pLayer)
     {
