@@ -99,6 +99,14 @@ internal readonly unsafe partial struct LuaStack(nint coroutine, LuaState state)
         lua_rawset(L, Shifted(table, 2));
     }
 
+    /// <summary>Pops a value into a field.</summary>
+    public void StoreField(int table, string name)
+    {
+        PushText(name);
+        lua_rotate(L, -2, 1);
+        lua_rawset(L, Shifted(table, 1));
+    }
+
     /// <summary>A place in the registry that lasts as long as the state.</summary>
     public int ReferenceToField(int table, string name)
     {

@@ -36,6 +36,20 @@ internal readonly partial struct LuaStack
         return Read<T>(index, role);
     }
 
+    /// <summary>A string's bytes without a copy.</summary>
+    public ReadOnlySpan<byte> RequireBytes(int index, string role)
+    {
+        if (TypeAt(index) != LuaType.String) ThrowMismatch(Converter<string>.Instance, index, role);
+        return Bytes(index);
+    }
+
+    /// <summary>Returns the index.</summary>
+    public int RequireTable(int index, string role)
+    {
+        if (TypeAt(index) != LuaType.Table) ThrowMismatch(Converter<LuaTable>.Instance, index, role);
+        return index;
+    }
+
     /// <summary>The values from an index to the top.</summary>
     public T[] ReadRest<T>(int first, string role)
     {

@@ -47,6 +47,7 @@ public class CMgrLua : MgrBase<CMgrLua>
 
     public void AddRavokLib()
     {
+        foreach (var module in new[] { LuaModule.Json, LuaModule.Patterns, LuaModule.Protobuf, LuaModule.ForeignCalls }) Open.AddModule(module);
     }
 
     public byte[]? CustomLoader(string name)
