@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Linq.Expressions;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Glimmerfall.Scripting;
 
@@ -46,6 +47,7 @@ internal static class Emit
         return Expression.Lambda<HostFunction>(body, stack).Compile();
     });
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static T SelfObject<T>(LuaStack stack) where T : class => stack.HostObject(1) as T ?? throw WrongSelf(stack, typeof(T));
 
     private static T SelfValue<T>(LuaStack stack) => Converter<T>.Instance.TryRead(stack, 1, out var self) ? self : throw WrongSelf(stack, typeof(T));

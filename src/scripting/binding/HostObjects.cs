@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Glimmerfall.Scripting;
 
 /// <summary>The host objects that Lua holds. Each has one userdata, so it equals itself and works as a key, until Lua collects that.</summary>
@@ -20,6 +22,7 @@ internal sealed unsafe class HostObjects
         _userdata = luaL_ref(stack.L, Registry);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public object? At(LuaStack stack, int index) =>
         Userdata.At(stack, index, Userdata.ObjectMark) is var data && data is not null ? _slots[data->Index] : null;
 

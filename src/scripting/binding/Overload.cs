@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Linq.Expressions;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Glimmerfall.Scripting;
 
@@ -78,6 +79,7 @@ internal sealed class Overload
 
     private static bool IsOutput(ParameterInfo info) => info.IsOut && info.ParameterType.IsByRef;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static void CheckCount(LuaStack stack, int lastIndex, int inputs)
     {
         if (stack.Top > lastIndex) ThrowTooMany(stack, lastIndex, inputs);
@@ -101,7 +103,8 @@ internal sealed class Overload
 
         // What is asked of any engine object, such as whether it exists, can be asked of a destroyed one. Properties guard themselves.
         var owner = _method.DeclaringType!;
-        if (self is { Type.IsValueType: false } && !IsAccessor && !owner.IsAssignableFrom(typeof(EngineObject)) && owner != typeof(Existence)
+        if (self is not null && (self.Type.IsAssignableTo(typeof(EngineObject)) || self.Type.IsInterface)
+            && !IsAccessor && !owner.IsAssignableFrom(typeof(EngineObject)) && owner != typeof(Existence)
             && (_method as MethodInfo)?.GetBaseDefinition().DeclaringType != typeof(EngineObject))
             steps.Add(Expression.Call(typeof(Overload), nameof(CheckAlive), null, self));
         steps.Add(Expression.Call(

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Glimmerfall.Scripting;
 
 /// <summary>One call of a script function in the making. It is run once and must be disposed, also after a failure.</summary>
@@ -5,22 +7,17 @@ public readonly struct LuaCall : IDisposable
 {
     private readonly LuaScope _scope;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal LuaCall(LuaFunction function)
     {
+        var reference = function.ReferenceIn(function.State);
         _scope = function.State.Enter();
-        try
-        {
-            _scope.Stack.PushErrorHandler();
-            function.PushOnto(_scope.Stack);
-        }
-        catch
-        {
-            _scope.Dispose();
-            throw;
-        }
+        if (!_scope.IsOutermost) _scope.Stack.PushErrorHandler();
+        lua_rawgeti(_scope.Stack.L, Registry, reference);
+        GC.KeepAlive(function);
     }
 
-    private int Handler => _scope.Top + 1;
+    private int Handler => _scope.IsOutermost ? LuaState.RestingHandler : _scope.Top + 1;
 
     public LuaCall With<T>(T argument)
     {
@@ -46,5 +43,13 @@ public readonly struct LuaCall : IDisposable
         return stack.ReadRest<object?>(Handler + 1, "the script's results");
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Dispose() => _scope.Dispose();
+
+    /// <summary>For the first few arguments, which fit into a scope's spare slots.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal void Add<T>(T argument) => _scope.Stack.Push(argument);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal void Run(int arguments) => _scope.Stack.Call(Handler, arguments, results: 0);
 }

@@ -24,31 +24,41 @@ public sealed class LuaFunction : LuaReference
     public void Invoke()
     {
         using var call = Begin();
-        call.Run();
+        call.Run(arguments: 0);
     }
 
     public void Invoke<T1>(T1 first)
     {
         using var call = Begin();
-        call.With(first).Run();
+        call.Add(first);
+        call.Run(arguments: 1);
     }
 
     public void Invoke<T1, T2>(T1 first, T2 second)
     {
         using var call = Begin();
-        call.With(first).With(second).Run();
+        call.Add(first);
+        call.Add(second);
+        call.Run(arguments: 2);
     }
 
     public void Invoke<T1, T2, T3>(T1 first, T2 second, T3 third)
     {
         using var call = Begin();
-        call.With(first).With(second).With(third).Run();
+        call.Add(first);
+        call.Add(second);
+        call.Add(third);
+        call.Run(arguments: 3);
     }
 
     public void Invoke<T1, T2, T3, T4>(T1 first, T2 second, T3 third, T4 fourth)
     {
         using var call = Begin();
-        call.With(first).With(second).With(third).With(fourth).Run();
+        call.Add(first);
+        call.Add(second);
+        call.Add(third);
+        call.Add(fourth);
+        call.Run(arguments: 4);
     }
 
     /// <summary>Any arguments and a typed result without garbage: <c>using var call = f.Begin(); call.With(1).Result&lt;int&gt;();</c></summary>

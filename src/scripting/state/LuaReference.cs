@@ -38,10 +38,12 @@ public class LuaReference : IDisposable
 
     public override string ToString() => $"{GetType().Name} 0x{(long)_address:x}";
 
-    internal void PushOnto(LuaStack stack)
+    internal void PushOnto(LuaStack stack) => lua_rawgeti(stack.L, Registry, ReferenceIn(stack.State));
+
+    internal int ReferenceIn(LuaState state)
     {
-        if (_reference == Released || stack.State != State) ThrowUnusable();
-        lua_rawgeti(stack.L, Registry, _reference);
+        if (_reference == Released || state != State) ThrowUnusable();
+        return _reference;
     }
 
     private void ThrowUnusable() =>

@@ -44,6 +44,7 @@ internal readonly unsafe partial struct LuaStack(nint coroutine, LuaState state)
     public double Number(int index) => lua_tonumberx(L, index, null);
 
     /// <summary>Takes a float without a fraction too, but no string.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool TryInteger(int index, out long value)
     {
         int isInteger;
@@ -138,9 +139,12 @@ internal readonly unsafe partial struct LuaStack(nint coroutine, LuaState state)
     public void PushErrorHandler() => lua_rawgeti(L, Registry, State.ErrorHandler);
 
     /// <summary>Calls the function just above the error handler with all that lies above it.</summary>
-    public void Call(int handler, int results)
+    public void Call(int handler, int results) => Call(handler, Top - handler - 1, results);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public void Call(int handler, int arguments, int results)
     {
-        if (lua_pcallk(L, Top - handler - 1, results, handler, 0, 0) != 0) throw State.TakeError(this);
+        if (lua_pcallk(L, arguments, results, handler, 0, 0) != 0) throw State.TakeError(this);
     }
 
     private static int Shifted(int index, int pushed) => index < 0 ? index - pushed : index;

@@ -12,7 +12,10 @@ public sealed unsafe partial class LuaState : IDisposable
 {
     public const string DefaultChunkName = "chunk";
 
-    /// <summary>Stack slots that any code inside a scope may use without asking.</summary>
+    /// <summary>Between visits the main stack holds just the error handler, here, so an outermost call has nothing to set up.</summary>
+    internal const int RestingHandler = 1;
+
+    /// <summary>Stack slots that any code inside a scope may use without asking. A new stack has more than these.</summary>
     private const int SpareSlots = 8;
 
     private readonly int _thread = Environment.CurrentManagedThreadId;
@@ -34,14 +37,15 @@ public sealed unsafe partial class LuaState : IDisposable
         ExtraSpace(_main) = GCHandle<LuaState>.ToIntPtr(_self);
         luaL_openlibs(_main);
 
-        using var scope = Enter();
-        var stack = scope.Stack;
+        var stack = new LuaStack(_main, this);
         stack.RunResource("prelude", new HostCallback("print", WriteLine), new HostCallback("require", FindModule));
         (ErrorHandler, _raiser) = (stack.ReferenceToField(-1, "explain"), stack.ReferenceToField(-1, "raiser"));
         _prelude = luaL_ref(_main, Registry);
         lua_rawgeti(_main, Registry, GlobalsReference);
         Globals = new LuaTable(stack, -1);
         Binding = new Binding(api, stack);
+        stack.SetTop(0);
+        stack.PushErrorHandler();
     }
 
     public LuaTable Globals { get; }
@@ -108,11 +112,13 @@ public sealed unsafe partial class LuaState : IDisposable
     {
         if (IsDisposed || _thread != Environment.CurrentManagedThreadId) ThrowUnusable();
         var stack = new LuaStack(_running, this);
-        stack.Reserve(SpareSlots);
+        var isOutermost = _visits == 0;
+        if (!isOutermost) stack.Reserve(SpareSlots);
         _visits++;
-        return new LuaScope(stack, stack.Top);
+        return new LuaScope(stack, isOutermost ? RestingHandler : stack.Top, isOutermost);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal void Leave()
     {
         if (--_visits == 0 && IsDisposed) Close();

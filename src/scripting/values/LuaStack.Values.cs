@@ -104,6 +104,7 @@ internal readonly partial struct LuaStack
     };
 
     /// <summary>The host object at an index, or null.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public object? HostObject(int index) => State.Binding.Objects.At(this, index);
 
     /// <summary>The host object, or a boxed copy of the host structure, at an index; or null.</summary>

@@ -25,6 +25,7 @@ internal sealed class IntegerConverter<T> : Converter<T> where T : IBinaryIntege
         : typeof(T) == typeof(long) ? Fit.Close
         : Fit.Close + 1;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public override bool TryRead(LuaStack stack, int index, out T value)
     {
         var isInteger = stack.TryInteger(index, out var integer);
@@ -32,6 +33,7 @@ internal sealed class IntegerConverter<T> : Converter<T> where T : IBinaryIntege
         return isInteger && long.CreateTruncating(value) == integer;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public override void Push(LuaStack stack, T value) => lua_pushinteger(stack.L, long.CreateTruncating(value));
 }
 
@@ -40,12 +42,14 @@ internal sealed class NumberConverter<T> : Converter<T> where T : INumber<T>
     public override int FitOf(LuaStack stack, int index) => stack.TypeAt(index) != LuaType.Number ? Fit.None
         : (stack.IsInteger(index) ? Fit.Converted : Fit.Exact) + (typeof(T) == typeof(float) ? 0 : Fit.Close);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public override bool TryRead(LuaStack stack, int index, out T value)
     {
         value = T.CreateSaturating(stack.Number(index));
         return stack.TypeAt(index) == LuaType.Number;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public override void Push(LuaStack stack, T value) => lua_pushnumber(stack.L, double.CreateSaturating(value));
 }
 
@@ -54,6 +58,7 @@ internal sealed class EnumConverter<T, TNumber> : Converter<T> where T : struct,
 {
     public override int FitOf(LuaStack stack, int index) => Math.Min(Converter<TNumber>.Instance.FitOf(stack, index) + 3 * Fit.Close, Fit.None);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public override bool TryRead(LuaStack stack, int index, out T value)
     {
         var isRead = Converter<TNumber>.Instance.TryRead(stack, index, out var number);
@@ -61,6 +66,7 @@ internal sealed class EnumConverter<T, TNumber> : Converter<T> where T : struct,
         return isRead;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public override void Push(LuaStack stack, T value) => stack.Push(Unsafe.BitCast<T, TNumber>(value));
 }
 

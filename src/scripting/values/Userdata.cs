@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Glimmerfall.Scripting;
 
 /// <summary>The start of each userdata that the host makes. Other libraries' begin with a pointer, whose high half is never a mark.</summary>
@@ -12,6 +14,7 @@ internal struct Userdata
     public int Index;
     public uint Mark;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static unsafe Userdata* At(LuaStack stack, int index, uint mark)
     {
         if (stack.TypeAt(index) != LuaType.Userdata) return null;
