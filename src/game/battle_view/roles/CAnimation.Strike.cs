@@ -1,0 +1,81 @@
+namespace Glimmerfall.Game;
+
+// The strike, the cells that it marks, and the effects of a normal attack.
+public sealed partial class CAnimation
+{
+    /// <summary>The seconds between the call and the attack action.</summary>
+    private const float StrikeDelay = 0.1f;
+
+    // The background darkens during a strike. In seconds.
+    private const float DarkeningTime = 0.3f;
+    private const float BrighteningLead = 0.2f;
+    private const float BrighteningTime = 1;
+
+    private const int HarmMarker = 1;
+    private const int HelpMarker = 2;
+    private const float MarkerTime = 2;
+    private const float FirepowerMarkerTime = 3.5f;
+
+    private Routine? Coroutine_IeAftAtk;
+
+    /// <summary>Takes 0.1 s and <see cref="AtkAniTime"/>.</summary>
+    public void LuaAtk() => Coroutine_IeAftAtk = StartRoutine(After(StrikeDelay, Strike));
+
+    /// <summary>As <see cref="LuaAtk"/>, and marks the cells that the attack covers.</summary>
+    public void Loop_AtkAtk(CAnimation beAtkRole)
+    {
+        var (role, target) = (Role, beAtkRole.Role);
+        role.RequiredView.LuaAtk();
+
+        var marker = role.IsSupport ? HelpMarker : HarmMarker;
+        if (role.m_AtkRange is not { Length: >= 2 } columns)
+        {
+            Manager.SetFloorStata(target.IsLeft, target.PosX, target.PosY, marker, MarkerTime);
+            return;
+        }
+
+        var direction = role.IsLeft != role.m_Tempt ? 1 : -1;
+        var seconds = role.IsFirepower ? FirepowerMarkerTime : MarkerTime;
+        foreach (var (column, row) in columns.Zip(role.m_AtkRange_2 ?? []))
+        {
+            Manager.SetFloorStata(target.IsLeft, target.PosX + direction * column, target.PosY + row, marker, seconds);
+        }
+    }
+
+    public void Play_Atk_Effect(CAnimation beAtkRole) => Loop_AddAtkEff_N(beAtkRole.Role, Role.BulleFlyTime);
+
+    /// <param name="_realSpeed">The seconds that a flying effect takes; 0 keeps the time of its row.</param>
+    public void Loop_AddAtkEff_N(CBattleRoleData beAtkRole, float _realSpeed)
+    {
+        var queues = CQDTurnEffectMgr.Instance;
+        queues.ClearThisTurn_Normal();
+        foreach (var group in Role.m_List_AtkEffectId)
+        {
+            queues.AddThisTurn_NolAtk(0, false, Role.m_GameID, beAtkRole.m_GameID, true, group, 0, 0, _realSpeed);
+        }
+
+        queues.PlayThisTurn_Normal();
+    }
+
+    public void Set_SJ_Eff(CAnimation beAtkRole) => Loop_AddHitEff_N(beAtkRole.Role, 0);
+
+    /// <summary>Plays this role's hit effects on <paramref name="AtkRole"/>, which is the target.</summary>
+    public void Loop_AddHitEff_N(CBattleRoleData AtkRole, float _realSpeed)
+    {
+        var queues = CQDTurnEffectMgr.Instance;
+        queues.ClearThisTurn_Normal_Hit();
+        foreach (var group in Role.m_List_HitEffectId)
+        {
+            queues.AddThisTurn_NolAtk_Hit(0, false, Role.m_GameID, AtkRole.m_GameID, true, group, 0, 0, _realSpeed);
+        }
+
+        queues.PlayThisTurn_Normal_Hit();
+    }
+
+    private void Strike()
+    {
+        Coroutine_IeBeHit?.Stop();
+        Manager.SetBgColor(0, DarkeningTime, AtkAniTime - BrighteningLead, BrighteningTime);
+        RealStataAni(AtkAniName, false);
+    }
+}
