@@ -45,4 +45,10 @@ public sealed partial class CMgrCamera : MgrBase<CMgrCamera>
         public float _time;
         public CaeraMoveType _type;
     }
+
+    public int CurUIHeight;
+
+    public Vector3 UI_GameLeftDown, UI_GameRightUp;
+
+    public void SetSmallGameMouseRange(SceneObject go) => throw new NotImplementedException();
 }

@@ -50,4 +50,8 @@ public sealed partial class CQDBattleMgr : Component
     public void New_SetRoleUI(CAnimation _go, string EffectName) => throw new NotImplementedException();
 
     public void ShowAll() => throw new NotImplementedException();
+
+    public void MyLookAt(SceneObject go, Transform mubiao) => throw new NotImplementedException();
+
+    public SceneObject? GetResourecesGo(string ObjName) => throw new NotImplementedException();
 }

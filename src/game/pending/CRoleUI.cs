@@ -29,4 +29,8 @@ public sealed partial class CRoleUI : Component
     public void ShowRemoveSkillIcon(UI_IconShow _text) => throw new NotImplementedException();
 
     public void ShowSkillTurn(UI_IconShow _text, int _turnNumber) => throw new NotImplementedException();
+
+    public bool IsSleUp;
+
+    public void UpdataTop_First() => throw new NotImplementedException();
 }
