@@ -4,10 +4,10 @@ namespace Glimmerfall.Engine;
 /// <param name="Vibrato">Swings a second.</param>
 /// <param name="Randomness">In degrees: how far each swing may stray from going straight back.</param>
 /// <param name="FadesOut">The swings die away toward the end.</param>
-public readonly record struct Shake(Vector3 Strength, int Vibrato = 10, float Randomness = 90, bool FadesOut = true);
+public readonly record struct Shaking(Vector3 Strength, int Vibrato = 10, float Randomness = 90, bool FadesOut = true);
 
 /// <summary>Swings a local position or rotation about its start value, and ends there.</summary>
-internal sealed class ShakeTween(Transform transform, Shake shake, float duration, bool turns) : Tween(transform, duration, Ease.Linear)
+internal sealed class ShakeTween(Transform transform, Shaking shake, float duration, bool turns) : Tween(transform, duration, Ease.Linear)
 {
     private readonly uint _seed = (uint)Dice.Range(0, int.MaxValue);
     private Vector3 _position;

@@ -41,9 +41,9 @@ public static partial class Tweens
         PathShape shape = PathShape.Straight, int resolution = 10) =>
         new PathTween(target, points.ToArray(), duration, space, shape, resolution);
 
-    public static Tween ShakePosition(this Transform target, Shake shake, float duration) => new ShakeTween(target, shake, duration, turns: false);
+    public static Tween ShakePosition(this Transform target, Shaking shake, float duration) => new ShakeTween(target, shake, duration, turns: false);
 
-    public static Tween ShakeRotation(this Transform target, Shake shake, float duration) => new ShakeTween(target, shake, duration, turns: true);
+    public static Tween ShakeRotation(this Transform target, Shaking shake, float duration) => new ShakeTween(target, shake, duration, turns: true);
 
     /// <summary>The tween's target is the object's transform, like that of every other move.</summary>
     public static Tween TweenAnchoredPosition(this RectTransform target, Vector2 to, float duration) =>

@@ -228,8 +228,8 @@ public sealed class TweenTests : IDisposable
     public void A_shake_swings_at_its_vibrato_and_ends_where_it_began(bool fadesOut, float sixthSwing)
     {
         var turned = _box.LocalRotation = Rotations.Euler(10, 20, 30);
-        _box.ShakePosition(new Shake(Vector3.UnitX, Vibrato: 10, Randomness: 0, fadesOut), 1.2f);
-        _box.ShakeRotation(new Shake(new Vector3(0, 0, 5)), 1.2f);
+        _box.ShakePosition(new Shaking(Vector3.UnitX, Vibrato: 10, Randomness: 0, fadesOut), 1.2f);
+        _box.ShakeRotation(new Shaking(new Vector3(0, 0, 5)), 1.2f);
         _game.Advance(0.1);
         Near.Equal(Vector3.UnitX, _box.LocalPosition);
         Assert.InRange(turned.AngleTo(_box.LocalRotation), 0.01, 5.01);

@@ -56,7 +56,7 @@ public sealed class VirtualCameraTests : IDisposable
         _wide.LookAt = _close.Transform;
         _game.Step();
         AssertShot(new Vector3(0, 0, -10), yaw: 45, fieldOfView: 60);
-        _wide.Transform.ShakeRotation(new Shake(new Vector3(0, 5, 0), Randomness: 0), 1);
+        _wide.Transform.ShakeRotation(new Shaking(new Vector3(0, 5, 0), Randomness: 0), 1);
         _game.Advance(0.1);
         AssertShot(new Vector3(0, 0, -10), yaw: 50, fieldOfView: 60);
     }

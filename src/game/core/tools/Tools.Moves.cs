@@ -75,7 +75,7 @@ public sealed partial class Tools
     public static void DoPShakePos(Transform transform, float time, float range, float rate, float delay)
     {
         var isEndless = time == -1;
-        var shake = new Shake(new Vector3(range, range, 0), Vibrato: (int)rate, FadesOut: !isEndless);
+        var shake = new Shaking(new Vector3(range, range, 0), Vibrato: (int)rate, FadesOut: !isEndless);
         var tween = transform.ShakePosition(shake, isEndless ? EndlessShakeSeconds : time);
         Timed(tween, delay, (int)Ease.Linear, isEndless, Tween.Endless, (int)LoopKind.Restart);
     }
