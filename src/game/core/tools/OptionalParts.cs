@@ -1,0 +1,17 @@
+using System.Globalization;
+
+namespace Glimmerfall.Game;
+
+/// <summary>For the parts of a display that its template may leave out, or that may be gone by now: those are skipped.</summary>
+internal static class OptionalParts
+{
+    public static void Show(this SceneObject? part, bool isShown) => part.IfAlive()?.SetActive(isShown);
+
+    /// <summary>Shows or hides the component's whole object.</summary>
+    public static void Show(this Component? part, bool isShown) => part.IfAlive()?.SceneObject.SetActive(isShown);
+
+    public static void Write(this TextGraphic? label, string? text) => label.IfAlive()?.Text = text ?? "";
+
+    public static void Write(this TextGraphic? label, int number, string? format = null) =>
+        label.Write(number.ToString(format, CultureInfo.InvariantCulture));
+}

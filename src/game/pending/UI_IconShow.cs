@@ -1,3 +1,0 @@
-namespace Glimmerfall.Game;
-
-public sealed partial class UI_IconShow;
