@@ -30,8 +30,7 @@ public sealed partial class CMgrCamera
     public void CloseStrokeCamera()
     {
         M_PartStroke.IfAlive()?.Enabled = false;
-        if (CQDBattleMgr.Instance is not { } battle) return;
-        foreach (var root in (ReadOnlySpan<Transform?>)[battle.LeftRoot, battle.RightRoot])
+        foreach (var root in (ReadOnlySpan<Transform?>)[CQDBattleMgr.LeftRoot, CQDBattleMgr.RightRoot])
         {
             root.IfAlive()?.SceneObject.GetComponentsInChildren<CAnimation>(includeInactive: true).ForEach(view => view.EndStroke());
         }
