@@ -163,6 +163,7 @@ public sealed partial class CRoleUI
 
     private Vector3 NumberOffset(AtkNumberType kind, bool isLeft)
     {
+        var stagger = NumberSpacing * List_Hp_Up.Count;
         return kind switch
         {
             AtkNumberType.NorAtk => Staggered(Atk_Offset_X, Atk_Offset_Y),
@@ -171,7 +172,7 @@ public sealed partial class CRoleUI
             _ => Pos,
         };
 
-        Vector3 Staggered(float x, float y) => new((isLeft ? 1 : -1) * (x + NumberSpacing * List_Hp_Up.Count), y - NumberSpacing * List_Hp_Up.Count, 0);
+        Vector3 Staggered(float x, float y) => new((isLeft ? 1 : -1) * (x + stagger), y - stagger, 0);
     }
 
     private void CountInFlight(AtkNumberType kind, int step)

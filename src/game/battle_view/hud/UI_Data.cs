@@ -5,7 +5,7 @@ namespace Glimmerfall.Game;
 /// <summary>The values of an attacker and its target at one moment of the rules, for their displays to show later.</summary>
 public sealed class UI_Data
 {
-    public ShowStage? Show_Stata;
+    public AtkShowType Show_Stata;
     public CRoleUI? Atk_RoleUI;
     public int Atk_HP;
     public int Atk_HPMAX;

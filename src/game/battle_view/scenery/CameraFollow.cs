@@ -20,7 +20,7 @@ public sealed class CameraFollow : Component
         if (!target.IsAlive()) return;
 
         var followed = target.Transform.Position;
-        Transform.Position = damping > 0 ? Vector3.Lerp(Transform.Position, followed + offset, Maths.Clamp01(Clock.Delta * damping)) : followed + offset;
+        Transform.Position = Vector3.Lerp(Transform.Position, followed + offset, damping > 0 ? Maths.Clamp01(Clock.Delta * damping) : 1);
         if (damping > 0) Transform.LookAt(followed);
     }
 }
