@@ -7,4 +7,6 @@ public sealed partial class CQDEffectShowMgr : Component
     public List<int> List_EffectId = [];
 
     protected override void OnStart() => Instance = this;
+
+    public static void ClearAll() => throw new NotImplementedException();
 }

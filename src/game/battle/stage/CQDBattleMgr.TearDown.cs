@@ -1,0 +1,73 @@
+namespace Glimmerfall.Game;
+
+public sealed partial class CQDBattleMgr
+{
+    /// <summary>Ends a displayed battle. The time scale stays as it is.</summary>
+    public void CelarRoot()
+    {
+        M_UIRoot.IfAlive()?.Transform.Find("Ui_TX_0019(Clone)")?.SceneObject.Destroy();
+        CBattleTools.ShowImg = false;
+
+        // A target line that is still up would make the next battle's cells ignore every request to hide.
+        CBattleTools.IsLine = false;
+        ClearBef();
+        CQDBattleLoop.setIsFight(false);
+        CMgrCamera.Instance.ClearAll();
+        CMgrAudio.Instance.StopBGM("", true);
+        CQDEffectShowMgr.ClearAll();
+        (LeftUIgrounds, RightUIgrounds) = (null, null);
+        DestroyChildren(FloorRoot_Left);
+        DestroyChildren(FloorRoot_Right);
+        ClearAllAni(RoleRoot(left: true)?.SceneObject);
+        ClearAllAni(RoleRoot(left: false)?.SceneObject);
+        DestroyChildren(EffectRoot);
+        BGRoot.IfAlive()?.SceneObject.Destroy();
+    }
+
+    /// <summary>Ends a data-only battle.</summary>
+    public void CelarRoot_Onlydata()
+    {
+        CQDEffectShowMgr.ClearAll();
+        SetAllFloorHid();
+        DebugEx.LogError("  public void CelarRoot()");
+        DestroyChildren(LeftRoot);
+        DestroyChildren(RightRoot);
+        DestroyChildren(EffectRoot);
+    }
+
+    public void ClearBef() => ClearAllSun(BefFightEffRoot);
+
+    /// <summary>Makes room for another right team.</summary>
+    public void CleanRightRoot()
+    {
+        DestroyChildren(RightRoot);
+        var battle = CQDBattleLoop.Current;
+        foreach (var role in battle.RightTeam) battle.AllRole.Remove(role.GameID);
+        battle.RightTeam.Clear();
+    }
+
+    /// <summary>Destroys all children at once; role views last, when none of them has a routine left.</summary>
+    public void ClearAllAni(SceneObject? parent)
+    {
+        List<CAnimation> views = [];
+        foreach (var child in ChildrenOf(parent))
+        {
+            if (child.GetComponent<CAnimation>() is { } view)
+            {
+                view.StopAllRoutines();
+                views.Add(view);
+            }
+            else
+            {
+                child.DestroyNow();
+            }
+        }
+
+        foreach (var view in views)
+        {
+            if (view.IfAlive()?.SceneObject is not { } role) continue;
+            view.DestroyNow();
+            role.DestroyNow();
+        }
+    }
+}
