@@ -14,6 +14,7 @@ internal sealed record Converter(string SourceEnding, string AssetEnding, Func<S
         new(".proto", ".bytes", ProtoConverter.Convert),
         new(".acb.yaml", CueSheetFile.Ending, SoundConverter.ConvertSheet) { Revision = SoundConverter.Revision },
         new(".wav.yaml", ".wav", SoundConverter.ConvertSound) { Revision = SoundConverter.Revision },
+        new(".usm.yaml", ".usm", MovieConverter.Convert) { Revision = MovieConverter.Revision },
         new(".yaml", ""),
         new("", ""),
     ];

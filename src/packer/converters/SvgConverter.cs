@@ -1,4 +1,3 @@
-using System.Xml;
 using System.Xml.Linq;
 using SkiaSharp;
 using Svg.Skia;
@@ -12,42 +11,34 @@ internal static class SvgConverter
     private const int LargestSide = 8192;
 
     /// <summary>Art is too slow to draw again whenever the program changes. Raise the number when the result changes.</summary>
-    public static string Revision { get; } = $"1 {typeof(SKSvg).Module.ModuleVersionId} {typeof(SKBitmap).Module.ModuleVersionId}";
+    public static string Revision { get; } = $"2 {typeof(SKSvg).Module.ModuleVersionId} {typeof(SKBitmap).Module.ModuleVersionId}";
 
     public static byte[] Convert(SourceFile source)
     {
-        var root = Parse(source);
+        var root = SvgDocument.Load(source);
         var settings = root.Attributes().Where(attribute => attribute.Name.LocalName.StartsWith(SettingPrefix, StringComparison.Ordinal));
         var yaml = string.Join('\n', settings.Select(attribute => ReadSetting(attribute, source)));
 
-        using var svg = new SKSvg();
-        var picture = svg.FromSvg(source.Text) ?? throw source.Mistake("this is not an SVG picture");
-        var size = new SKSizeI((int)MathF.Ceiling(picture.CullRect.Width), (int)MathF.Ceiling(picture.CullRect.Height));
-        if (size is not { Width: > 0 and <= LargestSide, Height: > 0 and <= LargestSide })
-            throw new ContentException(source.Path, LineOf(root), "width", $"width and height must lie between 1 and {LargestSide}");
-
-        using var bitmap = new SKBitmap(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            canvas.Clear(SKColors.Transparent);
-            canvas.DrawPicture(picture);
-        }
-
-        using var pixels = bitmap.PeekPixels();
+        using var image = Draw(root, source);
+        using var pixels = image.PeekPixels();
         using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub | SKPngEncoderFilterFlags.Up, zLibLevel: 4))!;
         return yaml.Length == 0 ? png.ToArray() : PictureSettings.Embed(png.AsSpan(), yaml);
     }
 
-    private static XElement Parse(SourceFile source)
+    public static SKImage Draw(SourceFile source) => Draw(SvgDocument.Load(source), source);
+
+    private static SKImage Draw(XElement root, SourceFile source)
     {
-        try
-        {
-            return XDocument.Parse(source.Text, LoadOptions.SetLineInfo).Root!;
-        }
-        catch (XmlException failure)
-        {
-            throw new ContentException(source.Path, failure.LineNumber, "", failure.Message);
-        }
+        using var svg = new SKSvg();
+        var picture = svg.FromSvg(root.ToString(SaveOptions.DisableFormatting)) ?? throw source.Mistake("this is not an SVG picture");
+        var size = new SKSizeI((int)MathF.Ceiling(picture.CullRect.Width), (int)MathF.Ceiling(picture.CullRect.Height));
+        if (size is not { Width: > 0 and <= LargestSide, Height: > 0 and <= LargestSide })
+            throw new ContentException(source.Path, SvgDocument.LineOf(root), "width", $"width and height must lie between 1 and {LargestSide}");
+
+        using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        surface.Canvas.Clear(SKColors.Transparent);
+        surface.Canvas.DrawPicture(picture);
+        return surface.Snapshot();
     }
 
     /// <summary>data-pixels-per-unit="64" gives "pixelsperunit: 64", and data-pivot="0.5 0" gives "pivot: [0.5, 0]".</summary>
@@ -63,9 +54,7 @@ internal static class SvgConverter
         }
         catch (ContentException mistake)
         {
-            throw new ContentException(source.Path, LineOf(attribute), name, mistake.Problem);
+            throw new ContentException(source.Path, SvgDocument.LineOf(attribute), name, mistake.Problem);
         }
     }
-
-    private static int LineOf(IXmlLineInfo node) => node.LineNumber;
 }

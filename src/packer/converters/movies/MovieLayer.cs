@@ -1,0 +1,77 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Glimmerfall.Packer;
+
+/// <summary>A picture, or without one a wash of colour, and how it moves through a movie.</summary>
+internal sealed class MovieLayer : IDisposable
+{
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
+    private SourceFile? _source;
+    private SKImage? _picture;
+    private Vector2? _pivot;
+    private bool _isAdditive;
+    private Func<float, Vector2> _at = _ => Vector2.Zero;
+    private Func<float, Vector2> _scale = _ => Vector2.One;
+    private Func<float, float> _turn = _ => 0;
+    private Func<float, float> _alpha = _ => 1;
+    private Func<float, Color> _color = _ => Color.White;
+
+    /// <summary>Changes only what the node names.</summary>
+    public void Read(DataNode node, SourceFile source)
+    {
+        node.AllowOnly("picture", "pivot", "additive", "at", "scale", "turn", "alpha", "color");
+        var reader = new DataReader();
+        if (node.Find("picture") is { } picture) _source = source.Include(picture.Text, picture);
+        if (node.Find("pivot") is { } pivot) _pivot = reader.Read<Vector2>(pivot);
+        if (node.Find("additive") is { } additive) _isAdditive = reader.Read<bool>(additive);
+        _at = Keyed("at", _at, Vector2.Lerp);
+        _scale = Keyed("scale", _scale, Vector2.Lerp);
+        _turn = Keyed("turn", _turn, float.Lerp);
+        _alpha = Keyed("alpha", _alpha, float.Lerp);
+        _color = Keyed("color", _color, Color.Lerp);
+
+        Func<float, T> Keyed<T>(string field, Func<float, T> otherwise, Func<T, T, float, T> mix)
+        {
+            if (node.Find(field) is not { } keys) return otherwise;
+            var times = KeyTimes.Read(keys, out var nodes);
+            var values = Array.ConvertAll(nodes, reader.Read<T>);
+            return time =>
+            {
+                var (from, to, share) = times.Locate(time);
+                return mix(values[from], values[to], share);
+            };
+        }
+    }
+
+    /// <param name="canvas">With its origin in the middle of the frame.</param>
+    public void Draw(SKCanvas canvas, float time)
+    {
+        var color = _color(time);
+        var alpha = Math.Clamp(color.A * _alpha(time), 0, 1);
+        if (alpha == 0) return;
+
+        var tint = new SKColorF(color.R, color.G, color.B);
+        using var paint = new SKPaint { ColorF = tint.WithAlpha(alpha), BlendMode = _isAdditive ? SKBlendMode.Plus : SKBlendMode.SrcOver };
+        if (_source is null)
+        {
+            canvas.DrawPaint(paint);
+            return;
+        }
+
+        _picture ??= SvgConverter.Draw(_source);
+        using var filter = tint == SKColors.White ? null : SKColorFilter.CreateBlendMode((SKColor)tint, SKBlendMode.Modulate);
+        paint.ColorFilter = filter;
+
+        var (at, scale, pivot) = (_at(time), _scale(time), _pivot ?? new Vector2(_picture.Width, _picture.Height) / 2);
+        canvas.Save();
+        canvas.Translate(at.X, -at.Y);
+        canvas.RotateDegrees(-_turn(time));
+        canvas.Scale(scale.X, scale.Y);
+        canvas.DrawImage(_picture, -pivot.X, -pivot.Y, Smooth, paint);
+        canvas.Restore();
+    }
+
+    public void Dispose() => _picture?.Dispose();
+}
