@@ -7,11 +7,18 @@ internal static class BattleContent
     private static readonly HashSet<string> Reported = [];
 
     /// <summary>A template of the resource package, which the resource manager logs when it is missing.</summary>
-    public static SceneObject? Template(string path)
+    public static SceneObject? Template(string path) => Template(path, static path =>
     {
-        if (MissingTemplates.Contains(path)) return null;
         SceneObject? template = null;
         CMgrRes.Instance.LoadPrefab(path, loaded => template = loaded);
+        return template;
+    });
+
+    /// <param name="load">Logs a miss in its own words.</param>
+    public static SceneObject? Template(string path, Func<string, SceneObject?> load)
+    {
+        if (MissingTemplates.Contains(path)) return null;
+        var template = load(path);
         if (template is null) MissingTemplates.Add(path);
         return template;
     }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using static System.FormattableString;
 
@@ -19,6 +20,8 @@ internal readonly struct RowText
         _whole = whole;
         _piece = piece;
     }
+
+    public static bool IsGiven([NotNullWhen(true)] string? text) => text is not (null or "" or None);
 
     public int Int() => int.TryParse(_piece.Span, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)
         ? value : throw Fault("is not a whole number");

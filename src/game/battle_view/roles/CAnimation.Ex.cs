@@ -116,6 +116,7 @@ public sealed partial class CAnimation
 
     private void EndEx()
     {
+        CEffectVideo.Instance.IfAlive()?.StopUntimedMovie();
         CMgrCamera.Instance.M_PartStroke.IfAlive()?.Enabled = true;
         Manager.ShowAll();
         SetBossUIHid(true);
