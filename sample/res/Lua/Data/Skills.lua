@@ -57,7 +57,8 @@ local rows = {
   },
   {
     id = 100402, name = "Ember", text = "The ember heals its bearer after each hit.", icon = "regen",
-    when = When.granted(When.AfterHit), on = On.Self, type = Type.Recovery, lent = 2, effects = { { Effect.Heal, "wfmaxhp*0.04" } },
+    when = When.granted(When.AfterHit), on = On.Self, type = Type.Recovery, lent = 2,
+    effects = { { Effect.Heal, "wfmaxhp*0.04" } },
   },
   {
     id = 100408, name = "Rekindle", text = "Calls a fallen ally back.",
@@ -118,7 +119,7 @@ local rows = {
   },
   {
     id = 300109, name = "Eclipse", text = "Darkness falls on every foe.",
-    when = When.Ex, on = On.AllEnemy, rest = 3, effects = { { Effect.Damage, "wfgj*1.1*(1-dffy)" } },
+    when = When.Ex, on = On.AllEnemy, rest = 3, effects = { { Effect.Damage, "wfgj*0.8*(1-dffy)" } },
   },
 }
 

@@ -11,7 +11,7 @@ local NONE = "0"
 local BUFF, DEBUFF, INSTANT = 1, 2, 3
 local ALL_CONDITIONS = 1
 local CRIT_DAMAGE = 0.5
-local GROWTH_PER_LEVEL = 0.1
+local GROWTH_PER_LEVEL = 0.15
 
 local Builder = {}
 
@@ -62,12 +62,14 @@ local function addRole(loop, unit, view)
   local columns, rows = splashOffsets(row)
   local order = #(unit.left and loop.LeftTeam or loop.RightTeam) + 1
 
-  Build.CreatLeft(row.monster or false, NONE, row.name, NONE, 0, 0, 1, look.zoom, 1, 1, 1, row.ranged and 1 or 0, row.attackName,
-    row.description, false, row.occupation, 1, view)
+  Build.CreatLeft(row.monster or false, NONE, row.name, NONE, 0, 0, 1, look.zoom, 1, 1, 1, row.ranged and 1 or 0,
+    row.attackName, row.description, false, row.occupation, 1, view)
   Build.SetGeneralattack({ look.strike }, look.attack, NONE, NONE, look.stunned, look.hit, look.charge, look.run, NONE, NONE, NONE)
   Build.SetWpen(look.reach, NONE, look.shake, {}, {})
-  Build.SetForwardType(look.pace, look.pace, 0, NONE, 1, 0, unit.left, unit.x, unit.y, order, row.id, unit.id, unit.level, 1, 1, 0)
-  Build.SetAbt(row.defence, hp, attack, row.dodge, row.crit, CRIT_DAMAGE, row.support or 0, row.target or 1, columns, rows, hp, 0)
+  Build.SetForwardType(look.pace, look.pace, 0, NONE, 1, 0, unit.left, unit.x, unit.y, order, row.id, unit.id,
+    unit.level, 1, 1, 0)
+  Build.SetAbt(row.defence, hp, attack, row.dodge, row.crit, CRIT_DAMAGE, row.support or 0, row.target or 1,
+    columns, rows, hp, 0)
 
   local role = loop.AllRole[unit.id]
   role.AtkOrder, role.AtkFormula = order, row.formula

@@ -27,7 +27,8 @@ function Lineup.enemies(stageId)
   local stage = Stages[stageId] or error(("there is no stage %s"):format(stageId), 0)
   local units = {}
   for index, enemy in ipairs(stage.enemies) do
-    units[index] = { id = FIRST_ENEMY_ID + index - 1, role = enemy[1], left = false, x = enemy[2], y = enemy[3], level = stage.level }
+    local role, x, y = table.unpack(enemy)
+    units[index] = { id = FIRST_ENEMY_ID + index - 1, role = role, left = false, x = x, y = y, level = stage.level }
   end
   return units
 end
