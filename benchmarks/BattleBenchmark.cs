@@ -34,12 +34,7 @@ internal sealed class BattleBenchmark : IBenchmark
         using var game = TestGame.StartSampleRules();
         game.Lua(Script);
 
-        var log = game.Lua<string>("return table.concat(record(small), '\\n')");
-        var checksum = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(log)))[..12];
-        var (perBattle, turns) = (Measure.Seconds(() => Fight(1)), game.Lua<int>("return Fight.outcome().turns"));
-        report.Note("data-only battles of 6 against 6", $"{1 / perBattle:0} a second, {turns} turns each, checksum {checksum}");
-        report.CostsAtMost(3, "an action among 18 against 18", PerAction("large"), "among 6 against 6", PerAction("small"));
-
+        // First, before the larger battles have grown any buffers.
         Fight(FirstBattles);
         var before = Census(game);
         Fight(AllBattles - FirstBattles);
@@ -48,6 +43,12 @@ internal sealed class BattleBenchmark : IBenchmark
             $"within {Slack / 1024} KB", after.Bytes - before.Bytes <= Slack);
         report.Line($"live objects after {AllBattles} battles", $"{after.Objects}", $"after {FirstBattles} {before.Objects}", "the same",
             after.Objects == before.Objects);
+
+        var log = game.Lua<string>("return table.concat(record(small), '\\n')");
+        var checksum = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(log)))[..12];
+        var (perBattle, turns) = (Measure.Seconds(() => Fight(1)), game.Lua<int>("return Fight.outcome().turns"));
+        report.Note("data-only battles of 6 against 6", $"{1 / perBattle:0} a second, {turns} turns each, checksum {checksum}");
+        report.CostsAtMost(3, "an action among 18 against 18", PerAction("large"), "among 6 against 6", PerAction("small"));
 
         void Fight(int battles)
         {
@@ -80,6 +81,7 @@ internal sealed class BattleBenchmark : IBenchmark
             game.Step();
         }
 
-        return (GC.GetTotalMemory(true) + game.Lua<long>("return math.floor(collectgarbage('count') * 1024)"), SceneObject.FindComponents<Transform>().Count);
+        var luaBytes = game.Lua<long>("return math.floor(collectgarbage('count') * 1024)");
+        return (GC.GetTotalMemory(true) + luaBytes, SceneObject.FindComponents<Transform>().Count);
     }
 }
