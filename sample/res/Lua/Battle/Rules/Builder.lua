@@ -64,7 +64,8 @@ local function addRole(loop, unit, view)
 
   Build.CreatLeft(row.monster or false, NONE, row.name, NONE, 0, 0, 1, look.zoom, 1, 1, 1, row.ranged and 1 or 0,
     row.attackName, row.description, false, row.occupation, 1, view)
-  Build.SetGeneralattack({ look.strike }, look.attack, NONE, NONE, look.stunned, look.hit, look.charge, look.run, NONE, NONE, NONE)
+  Build.SetGeneralattack({ look.strike }, look.attack, NONE, NONE, look.stunned, look.hit, look.charge, look.run,
+    NONE, NONE, NONE)
   Build.SetWpen(look.reach, NONE, look.shake, {}, {})
   Build.SetForwardType(look.pace, look.pace, 0, NONE, 1, 0, unit.left, unit.x, unit.y, order, row.id, unit.id,
     unit.level, 1, 1, 0)
