@@ -119,7 +119,7 @@ public sealed partial class CQDEffectShow
             return;
         }
 
-        effect.Transform.SetParent(target.BuffRoot.IfAlive()?.Transform ?? target.Transform);
+        effect.Transform.SetParent(target.EnsureBuffRoot());
         _isCounted = true;
 
         // A death destroys the objects and keeps the entries, whose buffs can outlast a revival.
@@ -142,8 +142,6 @@ public sealed partial class CQDEffectShow
         if (entry < 0 || --target.List_SameNumber[entry] > 0) return;
 
         target.List_Effect[entry].IfAlive()?.Destroy();
-        target.List_Effect.RemoveAt(entry);
-        target.List_EffType.RemoveAt(entry);
-        target.List_SameNumber.RemoveAt(entry);
+        target.RemoveStack(entry);
     }
 }
