@@ -109,7 +109,7 @@ public sealed partial class CRoleUI
         CountInFlight(_Skilltype, 1);
 
         var (isCrit, isHeal) = (_Crit == 1, _Skilltype == AtkNumberType.AddHp);
-        var text = number.Require<MeshText>();
+        var text = number.RequireInChildren<MeshText>();
         text.Text = Invariant($"{(isHeal ? "+" : "")}{_Dmg}{(isCrit ? "!" : "")}") + (_blockedDamage == 0 ? "" : Invariant($"({_blockedDamage})"));
         text.Color = NumberColor(_Skilltype, isCrit, IsGray) ?? text.Color;
         Pos = NumberOffset(_Skilltype, _thisisleft);
