@@ -1,0 +1,148 @@
+-- Opens, stacks and closes the screens. See docs/sample.md.
+local Assets = require "Core/Assets"
+
+local MgrUI = {}
+
+local WIDTH, HEIGHT = 1280, 720
+local ORDERS_PER_SCREEN = 100
+local RESIZE_CHECK_SECONDS = 0.1
+local LAYER_NAMES = { [0] = "Background", "Normal", "Pop", "Guide", "Lock" }
+
+local host = Host.CMgrUI.Instance
+
+-- The open screens, from back to front.
+local stack = {}
+
+local function indexOf(id)
+  for index, screen in ipairs(stack) do
+    if screen.id == id then return index end
+  end
+end
+
+-- Only what can be seen stays active: all down to the first full screen that has finished opening.
+local function hideCovered()
+  local isCovered = false
+  for index = #stack, 1, -1 do
+    local screen = stack[index]
+    screen.object:SetActive(not isCovered)
+    isCovered = isCovered or screen.isShown and screen.layer < UILayerLv.Pop
+  end
+end
+
+local function insert(screen)
+  local index = #stack + 1
+  while index > 1 and stack[index - 1].layer > screen.layer do index = index - 1 end
+  table.insert(stack, index, screen)
+
+  local below = stack[index - 1]
+  screen.form:SetCanvasLayer(math.max(screen.layer, below and below.form.CurLayer + ORDERS_PER_SCREEN or 0))
+  screen.object:GetComponent(Host.UITemplate):CheckSortingOrder(screen.object)
+end
+
+local function onStateOver(screen, state)
+  if state == "Hide" then
+    host:Close(screen.object)
+  elseif state == "Show" and not screen.isClosed then
+    screen.isShown = true
+    hideCovered()
+    screen:onShown()
+  end
+end
+
+-- The host sizes a screen's backdrops once, but a window can change at any time.
+local function refit(screen)
+  local area = screen.object:GetComponent(Host.RectTransform).Rect.Size
+  for _, backdrop in pairs(screen.form.backgrounds) do
+    local size = backdrop.SizeDelta
+    backdrop.SizeDelta = size * math.max(area.x / size.x, area.y / size.y)
+  end
+  screen:onResize()
+end
+
+local function watchWindow()
+  local width, height = Host.Screen.Width, Host.Screen.Height
+  Host.CMgrTimer.Instance:LuaAdd("WatchWindow", RESIZE_CHECK_SECONDS, 0, function()
+    if width == Host.Screen.Width and height == Host.Screen.Height then return end
+    width, height = Host.Screen.Width, Host.Screen.Height
+    for _, screen in ipairs(stack) do refit(screen) end
+  end, nil, true, true, nil)
+end
+
+function MgrUI.Init()
+  host:SeteResolution(WIDTH, HEIGHT)
+  host:SetClickEffect(Assets.create "UI/Base/Tap.prefab")
+  host:registBackKeyCell(MgrUI.Back)
+  watchWindow()
+end
+
+function MgrUI.Get(id)
+  return stack[indexOf(id)]
+end
+
+function MgrUI.IsShow(id)
+  return indexOf(id) ~= nil
+end
+
+-- The screen that the player is working with. Toasts and the like lie above it and do not count.
+function MgrUI.Top()
+  for index = #stack, 1, -1 do
+    if stack[index].layer < UILayerLv.Guide then return stack[index] end
+  end
+end
+
+-- Returns the screen, whose onOpen gets the further arguments. One that is open already is replaced.
+function MgrUI.Open(id, ...)
+  local class = require("UI/Screens/" .. assert(id, "the screen is not in UID"))
+  MgrUI.Close(id)
+
+  local object = Assets.create(class.template or ("UI/%s/%s.prefab"):format(id, id), host:GetUIScaleRoot().Transform)
+  local form = object:GetComponent(Host.UIForm)
+  object.Name, form.FormName = Host.UIForm.GetFormName(id), id
+  local screen = setmetatable({ id = id, object = object, form = form, cleanUps = {} }, class)
+  screen.layer = UILayerLv[LAYER_NAMES[form.Layer]]
+  insert(screen)
+
+  if screen.layer < UILayerLv.Pop then form:AddPanel() end
+  form:SetClick("Back", function() screen:onBack() end)
+  form:SetFunc(function(state) onStateOver(screen, state) end)
+  form:UpdateAnimationDefault()
+  form:SetState "Show"
+  screen:onOpen(...)
+  return screen
+end
+
+local function remove(index)
+  local screen = table.remove(stack, index)
+  screen.isClosed = true
+  screen.form.FormCollider.Enabled = false
+  for _, cleanUp in ipairs(screen.cleanUps) do cleanUp() end
+  screen:onClose()
+  return screen
+end
+
+function MgrUI.Close(id)
+  local index = indexOf(id)
+  if not index then return end
+
+  local wasTop = stack[index] == MgrUI.Top()
+  remove(index).form:SetState "Hide"
+  hideCovered()
+  local top = MgrUI.Top()
+  if wasTop and top then top:onResume() end
+end
+
+-- At once, without animations.
+function MgrUI.CloseAll()
+  while #stack > 0 do host:Close(remove(#stack).object) end
+end
+
+function MgrUI.Back()
+  local top = MgrUI.Top()
+  if top then top:onBack() end
+end
+
+function MgrUI.Toast(text)
+  MgrUI.Open(UID.Toast, text)
+end
+
+return MgrUI

@@ -1,0 +1,6 @@
+-- The screens. Each has the module UI/Screens/NAME and the template UI/NAME/NAME.prefab.
+return require "Core/Names" {
+  "Home",
+  "Toast",
+  "Question",
+}
