@@ -41,7 +41,7 @@ public sealed partial class CAnimation
     {
         foreach (var row in cor)
         {
-            var ripple = Show(BattleContent.Template(RippleTemplate), Transform);
+            var ripple = Show(EffectTemplate(RippleTemplate), Transform);
             ripple?.Transform.LocalPosition = new Vector3(row[0], row[1], row[2]);
             ripple?.Transform.LocalScale = new Vector3(row[3]);
             AllLianyi.Add(ripple);

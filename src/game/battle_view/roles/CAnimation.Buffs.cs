@@ -51,7 +51,7 @@ public sealed partial class CAnimation
     /// <param name="name">With its file ending.</param>
     public void PlayS3DVFX(string name)
     {
-        if (Show(BattleContent.Template(EffectFolder + name), null) is not { } effect) return;
+        if (Show(EffectTemplate(EffectFolder + name), null) is not { } effect) return;
         effect.Transform.Position = Manager.getPos(Role.IsLeft, Role.PosX, Role.PosY);
         effect.Transform.LocalScale *= MarkScale;
         effect.Transform.SetParent(CQDBattleMgr.EffectRoot.IfAlive());

@@ -75,6 +75,8 @@ public sealed partial class CAnimation : Component
         return copy;
     }
 
+    private static SceneObject? EffectTemplate(string path) => BattleContent.Template(path, CMgrRes.Instance.LoadEffectPerfab);
+
     private static IEnumerator<Wait> After(float seconds, Action step)
     {
         yield return Wait.Seconds(seconds);
