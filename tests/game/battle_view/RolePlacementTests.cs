@@ -67,7 +67,8 @@ public sealed class RolePlacementTests : RoleViewTest
         view.RemoveBuffEffect("Ward", 5);
         Game.Step();
         Assert.Equal((false, true), (first.IsAlive(), second.IsAlive()));
-        Assert.Equal([0, 0, 0, 0], [view.List_Effect.Count, view.List_EffType.Count, view.List_SameNumber.Count, view.BuffRoot!.Transform.ChildCount]);
+        Assert.Equal((0, 0, 0), (view.List_Effect.Count, view.List_EffType.Count, view.List_SameNumber.Count));
+        Assert.Empty(ChildNames(view.BuffRoot));
     }
 
     [Fact]

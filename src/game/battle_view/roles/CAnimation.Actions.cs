@@ -76,7 +76,7 @@ public sealed partial class CAnimation
     public void DelayPlayAni(string _name, float _delaytime, bool _loop) => PlayLater(_name, _delaytime, _loop);
 
     /// <summary>Waits and then empties the skeleton's track. The caller starts the routine.</summary>
-    public IEnumerator<Wait> DelAniDelay(float seconds) => After(seconds, () => Body?.Skeleton.Clear());
+    public IEnumerator<Wait> DelAniDelay(float seconds) => Delays.After(seconds, () => Body?.Skeleton.Clear());
 
     public string? CheckAniName() => Body?.Skeleton.Current?.Name;
 
@@ -126,7 +126,7 @@ public sealed partial class CAnimation
         _ => RoleAction.Idle,
     };
 
-    private Routine PlayLater(string action, float delay, bool loop) => StartRoutine(After(delay, () => RealStataAni(action, loop)));
+    private Routine PlayLater(string action, float delay, bool loop) => this.Delay(delay, () => RealStataAni(action, loop));
 
     private void PlayIdle() => RealStataAni(RoleAction.Idle, true);
 }

@@ -75,7 +75,7 @@ public sealed partial class CAnimation
     public void EXCameraMove(float _delayTime, float _delayTime2, string? xlPrefabStr, bool fov = false)
     {
         var flash = xlPrefabStr is null or RowText.None ? ExFlashTemplate : EffectFolder + xlPrefabStr + ".prefab";
-        StartRoutine(After(_delayTime, () => CloseUp(_delayTime2, fov, flash)));
+        this.Delay(_delayTime, () => CloseUp(_delayTime2, fov, flash));
     }
 
     private static (CBattleRoleData Main, List<CBattleRoleData> Others) FindTargets(int[] ids)

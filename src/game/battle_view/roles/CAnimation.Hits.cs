@@ -14,7 +14,7 @@ public sealed partial class CAnimation
         if (!IsActiveAndEnabled || IsStriking || LastAniName == RoleAction.Pursuit) return;
         RealStataAni(RoleAction.Hit, false);
         coroutine_Hit?.Stop();
-        coroutine_Hit = StartRoutine(After(BeHitAniTime, PlayIdle));
+        coroutine_Hit = this.Delay(BeHitAniTime, PlayIdle);
     }
 
     /// <summary>Flinches from a hit that others will follow, and so does not go back to idle.</summary>

@@ -40,7 +40,7 @@ public sealed partial class CAnimation
 
     /// <summary>Moves the role to a point of the world, after a delay.</summary>
     public void LuaSetMove(float _DealyTime, float _NeedTime, float _Pos_x, float _Pos_y, float _Pos_z) =>
-        StartRoutine(After(_DealyTime, () => Transform.TweenPosition(new Vector3(_Pos_x, _Pos_y, _Pos_z), _NeedTime)));
+        this.Delay(_DealyTime, () => Transform.TweenPosition(new Vector3(_Pos_x, _Pos_y, _Pos_z), _NeedTime));
 
     private static float TravelTime(float distance, float speed) => speed == 0 ? 0 : Math.Abs(distance / speed);
 

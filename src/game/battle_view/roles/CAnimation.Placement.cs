@@ -42,7 +42,7 @@ public sealed partial class CAnimation
         (temp.HP, temp.PosXY, temp.GameID, temp.thisisleft) = (HP, [posX, PosY], gameid, IsLeft);
         temp.CreateThisFaceTo = IsLeft ? 1 : -1;
         temp.Body?.Skeleton.ScaleX = temp.CreateThisFaceTo;
-        temp.RecoveryTra = IsLeft ? CQDBattleMgr.LeftRoot : CQDBattleMgr.RightRoot;
+        temp.RecoveryTra = CQDBattleMgr.RoleRoot(IsLeft);
         root.SetParent(temp.RecoveryTra);
         temp.MakeHome(cell);
         temp.AddHud(Manager.preUI);

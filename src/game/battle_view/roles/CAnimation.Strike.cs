@@ -19,7 +19,7 @@ public sealed partial class CAnimation
     private Routine? Coroutine_IeAftAtk;
 
     /// <summary>Takes 0.1 s and <see cref="AtkAniTime"/>.</summary>
-    public void LuaAtk() => Coroutine_IeAftAtk = StartRoutine(After(StrikeDelay, Strike));
+    public void LuaAtk() => Coroutine_IeAftAtk = this.Delay(StrikeDelay, Strike);
 
     /// <summary>As <see cref="LuaAtk"/>, and marks the cells that the attack covers.</summary>
     public void Loop_AtkAtk(CAnimation beAtkRole)

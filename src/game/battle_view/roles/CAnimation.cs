@@ -42,7 +42,7 @@ public sealed partial class CAnimation : Component
     public float RemainingTime = 0.5f;
     public SceneObject? DeadGO;
 
-    private static CQDBattleMgr Manager => CQDBattleMgr.Instance ?? throw new MissingObjectException("There is no battle scene.");
+    private static CQDBattleMgr Manager => CQDBattleMgr.Current;
 
     private CBattleRoleData Role => roleData ?? throw new MissingObjectException($"{this} has no role.");
 
@@ -76,12 +76,6 @@ public sealed partial class CAnimation : Component
     }
 
     private static SceneObject? EffectTemplate(string path) => BattleContent.Template(path, CMgrRes.Instance.LoadEffectPerfab);
-
-    private static IEnumerator<Wait> After(float seconds, Action step)
-    {
-        yield return Wait.Seconds(seconds);
-        step();
-    }
 
     private SceneObject AddEmptyChild(string name)
     {

@@ -21,12 +21,11 @@ public sealed class SpineDoFade : Component
     {
         skeleton = GetComponent<WorldSkeleton>();
         skeletons = [.. SceneObject.GetComponentsInChildren<WorldSkeleton>()];
-        StartRoutine(Fade());
+        this.Delay(fadeDelay, Fade);
     }
 
-    private IEnumerator<Wait> Fade()
+    private void Fade()
     {
-        yield return Wait.Seconds(fadeDelay);
         foreach (var figure in skeletons) figure.IfAlive()?.Skeleton.TweenAlpha(a, fadeTime);
     }
 }
