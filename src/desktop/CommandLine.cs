@@ -29,13 +29,14 @@ internal static class CommandLine
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Grant the game's request for the full screen." };
         var headless = new Option<bool>("--headless") { Description = "No window and no sound device." };
         var step = Positive<double>("--step", "SECONDS", "Every frame lasts exactly this long, and frames follow without waiting.");
+        var yes = new Option<bool>("--yes") { Description = "Confirm the update screen's size question; --script does so too." };
         var script = new Option<string>("--script") { HelpName = "FILE", Description = "Run this Lua file in place of the start module." };
         var frames = Positive<int>("--frames", "N", "Quit after N frames.");
         var screenshot = new Option<string>("--screenshot") { HelpName = "FILE", Description = "Save the last frame as PNG." };
 
         var command = new RootCommand("Plays Glimmerfall.")
         {
-            content, server, data, size, fullscreen, headless, step, frames, script, screenshot,
+            content, server, data, size, fullscreen, headless, step, frames, yes, script, screenshot,
             ContentCommands.Pack(),
             ContentCommands.Serve(),
         };
@@ -49,6 +50,7 @@ internal static class CommandLine
             Headless = parsed.GetValue(headless),
             Step = parsed.GetValue(step),
             Frames = parsed.GetValue(frames),
+            Yes = parsed.GetValue(yes),
             Script = parsed.GetValue(script),
             Screenshot = parsed.GetValue(screenshot),
         }));

@@ -35,6 +35,7 @@ internal static class GameRun
             if (window is not null && Speakers.Open() is { } speakers) world.Provide<ISoundOutput>(speakers);
             SampleContent.UseService(options.Server ?? world.Provide(starting!.Result).Address);
             if (options.Script is { } script) ScriptOption.Install(world, script);
+            if (options.Yes || options.Script is not null) YesOption.Install();
             if (settings.FirstScene.Length > 0) Scenes.Load(settings.FirstScene);
             PlayFrames(world, window, options);
             if (options.Screenshot is { } file) SaveScreenshot(file);

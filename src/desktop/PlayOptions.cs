@@ -15,6 +15,8 @@ internal sealed record PlayOptions
 
     public bool Headless { get; init; }
 
+    public bool Yes { get; init; }
+
     public double? Step { get; init; }
 
     public int? Frames { get; init; }

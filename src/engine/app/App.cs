@@ -7,6 +7,8 @@ public static class App
 
     public static RunningPlatform Platform => World.Current.Options.Platform;
 
+    public static bool HasNetwork => World.Current.Options.HasNetwork();
+
     /// <summary>The persistent data folder, which exists once this has been read.</summary>
     public static string DataFolder => Directory.CreateDirectory(World.Current.Options.DataFolder).FullName;
 

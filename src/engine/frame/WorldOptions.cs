@@ -1,3 +1,5 @@
+using System.Net.NetworkInformation;
+
 namespace Glimmerfall.Engine;
 
 /// <summary>What the program around the engine decides before a <see cref="World"/> starts.</summary>
@@ -24,6 +26,10 @@ public sealed record WorldOptions
 
     public RunningPlatform Platform { get; init; } =
         OperatingSystem.IsWindows() ? RunningPlatform.Windows : OperatingSystem.IsMacOS() ? RunningPlatform.MacOS : RunningPlatform.Linux;
+
+    /// <summary>Loopback counts, since the servers may be on this very machine.</summary>
+    public Func<bool> HasNetwork { get; init; } =
+        () => NetworkInterface.GetAllNetworkInterfaces().Any(device => device.OperationalStatus != OperationalStatus.Down);
 
     /// <summary>The date, the time of day and the time zone.</summary>
     public TimeProvider Calendar { get; init; } = TimeProvider.System;

@@ -1,0 +1,147 @@
+using Glimmerfall.Desktop;
+
+namespace Glimmerfall.Game.Tests;
+
+/// <summary>The sample's own update screen, against content of the test's on a server that can misbehave.</summary>
+public sealed class UpdateScreenTests : IDisposable
+{
+    private const string NoConnection = "无法连接到服务器，请检查网络连接";
+
+    private readonly TemporaryFolder _data = new();
+
+    private readonly ServedContent _content = new(
+        ("res/Lua/A.lua", "return 1"), ("res/Extra/B.txt", "later"), ("media/Audio/a.acf", "gain: 1"),
+        ("bundles.yaml", "{ res/Extra: { tags: [extra] }, res/Lua: { encrypted: true } }"));
+
+    private bool _isOnline = true;
+
+    public UpdateScreenTests() => Reply("newAppVer: 1.0.0");
+
+    private static DownloadPanel Panel => SceneObject.FindComponent<DownloadPanel>()!;
+
+    [Fact]
+    public void A_first_start_asks_and_downloads_the_base_content_and_a_second_start_asks_nothing()
+    {
+        using (var game = Start())
+        {
+            Assert.Matches(@"^游戏需要下载额外\d+\.\d\d Bytes资源$", Question(game, Panel.ConfirmDialog));
+            Assert.Matches("^appName=vq-ch&appVer=1.0.0&resVer=1.0.0&os=android&ip=.*&pkgName=org", _content.Server.Requests[0].Body);
+            Assert.Empty(Downloads());
+
+            game.Click(Panel.ConfirmDialog.BtnConfirm);
+            AwaitLoading(game);
+            Assert.Equal((1f, 2), (Panel.ProgressBar.Value, Downloads().Count));
+            Assert.NotNull(Packages.Get(Packages.Res).Load<TextAsset>("Assets/ABOriginal/Lua/A.lua").Asset);
+            game.Advance(0.2);
+            Assert.Equal(SoundStatus.Playing, Panel.loadingSound.Status);
+        }
+
+        using var again = Start();
+        AwaitLoading(again);
+        Assert.Equal(2, Downloads().Count);
+    }
+
+    [Fact]
+    public void Declining_the_download_quits()
+    {
+        using var game = Start();
+        Question(game, Panel.ConfirmDialog);
+        game.Click(Panel.ConfirmDialog.BtnCancel);
+
+        Assert.True(App.IsQuitting);
+        Assert.Empty(Downloads());
+    }
+
+    [Theory]
+    [InlineData("offline", Fault.None, NoConnection)]
+    [InlineData("/version", Fault.ServerError, NoConnection)]
+    [InlineData("/version", Fault.Drop, NoConnection)]
+    [InlineData("MediaPackage.version", Fault.NotFound, NoConnection)]
+    [InlineData(".manifest", Fault.Corrupt, NoConnection)]
+    [InlineData(".bundle", Fault.CutOff, "网络连接失败，无法继续下载资源")]
+    [InlineData(".acf", Fault.Corrupt, "网络连接失败，无法继续下载资源")]
+    public void Each_fault_ends_in_its_dialog_and_a_retry_finishes(string ending, Fault fault, string message)
+    {
+        _isOnline = ending != "offline";
+        _content.Server.Script = request => request.Path.EndsWith(ending, StringComparison.Ordinal) ? fault : Fault.None;
+        using var game = Start();
+        YesOption.Install();
+        Assert.Equal(message, Question(game, Panel.CloseDialog));
+
+        (_isOnline, _content.Server.Script) = (true, _ => Fault.None);
+        game.Click(Panel.CloseDialog.BtnConfirm);
+        AwaitLoading(game);
+        Assert.Equal(Vector3.Zero, Panel.CloseDialog.Transform.LocalScale);
+    }
+
+    [Theory]
+    [InlineData("{ code: 1, data: {} }")]
+    [InlineData("{ \"code\": 0 }")]
+    [InlineData("<html>Sign in to this network</html>")]
+    public void A_reply_that_is_no_success_counts_as_none(string reply)
+    {
+        _content.Server["/version"] = reply;
+        using var game = Start();
+
+        Assert.Equal(NoConnection, Question(game, Panel.CloseDialog));
+        Assert.Empty(game.Log.Errors);
+    }
+
+    [Theory]
+    [InlineData("newAppVer: '1.0.0 ', pkgDownload: 'https://store.example/app'", true)]
+    [InlineData("newAppVer: 0.9.0, pkgDownload: /usr/bin/env", false)]
+    [InlineData("unknown: 1", false)]
+    public void Another_version_leads_to_the_store_if_that_is_a_remote_address_and_quits(string data, bool opens)
+    {
+        Reply(data);
+        using var game = Start();
+        Assert.Equal("应用版本已更新，请前往商店更新", Question(game, Panel.CloseDialog));
+        game.Click(Panel.CloseDialog.BtnConfirm);
+
+        Assert.Equal(opens ? ["https://store.example/app"] : [], game.OpenedAddresses);
+        Assert.Equal((opens ? 0 : 1, true), (game.Log.Errors.Count, App.IsQuitting));
+    }
+
+    [Fact]
+    public void The_picture_keeps_its_shape_on_a_narrow_screen_and_changes_while_it_is_faded_out()
+    {
+        _isOnline = false;
+        using var game = Start(width: 1920, height: 1200);
+        var (picture, first) = (Panel.Bg, Panel.Bg.Sprite);
+        Near.Equal(1.778, picture.RectTransform.Rect.Width / picture.RectTransform.Rect.Height);
+
+        game.Advance(7.9);
+        Assert.Same(first, picture.Sprite);
+        game.Advance(0.2);
+        Assert.NotSame(first, picture.Sprite);
+        Near.Equal(0, picture.GetComponent<CanvasGroup>()!.Alpha, 0.05);
+    }
+
+    public void Dispose()
+    {
+        _content.Dispose();
+        _data.Dispose();
+    }
+
+    private static string Question(TestGame game, UpdateDialog dialog)
+    {
+        game.AdvanceUntil(() => dialog.IsAsking);
+        return dialog.TextContent.Text;
+    }
+
+    private static void AwaitLoading(TestGame game) => game.AdvanceUntil(() => Panel.TextHint.Text == "更新完成，载入中...");
+
+    private List<FaultyServer.Request> Downloads() => _content.ContentRequests.FindAll(request => request.Method == "GET");
+
+    private void Reply(string data) => _content.Server["/version"] = $"{{ code: 0, data: {{ resUrl: '{_content.Server.Address}', {data} }} }}";
+
+    private TestGame Start(int width = 1280, int height = 720)
+    {
+        var game = TestGame.StartSample(installed: false, options => options with { DataFolder = _data.Root, HasNetwork = () => _isOnline });
+        Screen.Report(width, height);
+        SampleContent.UseService(_content.Server.Address);
+        Scenes.Load("Update");
+        game.Step();
+        return game;
+    }
+}
