@@ -16,7 +16,7 @@ public static class BuiltIns
         AssetFormat.All.Where(format => format.CanGive(type)).SelectMany(format => format.Endings)
             .Select(ending => Store.Load(path + ending, type)).FirstOrDefault(asset => asset is not null);
 
-    public static AssetLoad LoadAsync(string path, Type type) => new(() => Load(path, type) is { } asset ? [asset] : []);
+    public static AssetLoad LoadAsync(string path, Type type) => new(() => Load(path, type) is { } asset ? [asset] : [], Unload);
 
     /// <summary>Lets go of one resource. Its memory is reclaimed once nothing uses it.</summary>
     public static void Unload(EngineObject resource) => Store.Forget((_, loaded) => loaded == resource);

@@ -75,6 +75,9 @@ public sealed class DataNode
         }
     }
 
+    /// <summary>Null when the key is absent or has no value.</summary>
+    public string? FindText(string key) => Find(key) is { IsNull: false } value ? value.Text : null;
+
     public ContentException Mistake(string problem) => new(_file, _line, _field, problem);
 
     private static DataNode Read(IParser parser, DataNode node, Dictionary<AnchorName, DataNode> anchors, int depth)

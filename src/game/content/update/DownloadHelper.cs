@@ -17,18 +17,13 @@ public sealed partial class DownloadHelper
 
     public string? GetPkgDownload() => pkgUrl;
 
-    public string GetUrl(string path)
-    {
-        var server = isLocalPatch ? HotXConfig.Instance!.AB_Url_Test : HotXConfig.Instance!.AB_Url;
-        return (server.EndsWith('/') ? server + path : server + "/" + path).Replace('\\', '/');
-    }
+    public string GetUrl(string path) => Join(isLocalPatch ? HotXConfig.Instance!.AB_Url_Test : HotXConfig.Instance!.AB_Url, path);
 
     /// <summary>The version request. Its data is the content root; whatever goes wrong gives status 0, and is not logged.</summary>
     public async Task<NetworkResult<string>> GetManifest()
     {
         try
         {
-            using var client = Http.NewClient();
             using var form = Http.Form(
                 ("appName", "vq-ch"),
                 ("appVer", App.Settings.Version),
@@ -36,9 +31,7 @@ public sealed partial class DownloadHelper
                 ("os", GetPlatform()),
                 ("ip", Tools.IP()),
                 ("pkgName", App.Settings.Identifier));
-            using var response = await client.PostAsync(GetUrl("version"), form);
-            await ResponseUtilities.Assert(response);
-            if (VersionResponse.Read(await response.Content.ReadAsStringAsync()) is not { code: 0, data: { } data }) return new(0, null);
+            if (VersionResponse.Read(await Exchange(GetUrl("version"), form)) is not { code: 0, data: { } data }) return new(0, null);
 
             (dicPath, newAppVer, pkgUrl) = (data.resUrl, data.newAppVer, data.pkgDownload);
             return new(1, data.resUrl);
@@ -47,6 +40,18 @@ public sealed partial class DownloadHelper
         {
             return new(0, null);
         }
+    }
+
+    private static string Join(string? root, params string[] parts) =>
+        parts.Aggregate(root ?? "", (address, part) => address.EndsWith('/') ? address + part : address + "/" + part).Replace('\\', '/');
+
+    /// <summary>Posts the form, or without one gets the address, and gives the body of a reply that is a success.</summary>
+    private static async Task<string> Exchange(string address, HttpContent? form = null)
+    {
+        using var client = Http.NewClient();
+        using var response = await (form is null ? client.GetAsync(address) : client.PostAsync(address, form));
+        await ResponseUtilities.Assert(response);
+        return await response.Content.ReadAsStringAsync();
     }
 }
 

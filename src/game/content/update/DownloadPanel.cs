@@ -103,7 +103,7 @@ public sealed partial class DownloadPanel : Component
     private void Prepare()
     {
         PackageVerPath = Path.Combine(App.DataFolder, "package.ver");
-        NimbraBundleRecordFilePath = Path.Combine(App.DataFolder, "nimbra.d");
+        NimbraBundleRecordFilePath = DownloadHelper.NimbraBundleRecordFilePath;
         appVer = GetLocalAppver();
         ProgressBar.Value = 0;
         Screen.NeverSleeps = true;

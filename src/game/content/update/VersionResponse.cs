@@ -9,14 +9,12 @@ public sealed record VersionResponse(int code, string? msg, VersionData? data)
     {
         var reply = DataNode.Parse(text, "version");
         var code = reply.Find("code") is { } given ? new DataReader().Read<int>(given) : 0;
-        if (reply.Find("data") is not { IsNull: false } data) return new(code, Text(reply, "msg"), null);
+        if (reply.Find("data") is not { IsNull: false } data) return new(code, reply.FindText("msg"), null);
 
-        return new(code, Text(reply, "msg"), new VersionData(
-            Text(data, "loginName"), Text(data, "loginUrl"), Text(data, "payUrl"), Text(data, "resUrl"),
-            Text(data, "serVer"), Text(data, "newAppVer"), Text(data, "pkgDownload")));
+        return new(code, reply.FindText("msg"), new VersionData(
+            data.FindText("loginName"), data.FindText("loginUrl"), data.FindText("payUrl"), data.FindText("resUrl"),
+            data.FindText("serVer"), data.FindText("newAppVer"), data.FindText("pkgDownload")));
     }
-
-    private static string? Text(DataNode record, string key) => record.Find(key) is { IsNull: false } value ? value.Text : null;
 }
 
 public sealed record VersionData(

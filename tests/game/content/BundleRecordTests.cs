@@ -1,0 +1,153 @@
+using System.Security.Cryptography;
+using System.Text;
+using CsCheck;
+using Nimbra.Cryption;
+using Nimbra.Model;
+using Nimbra.Settings;
+
+namespace Glimmerfall.Game.Tests;
+
+public class BundleRecordTests
+{
+    private const string Remote = "/android/Packages/";
+
+    private static readonly string[] Pieces = ["a", "Name: ", "\r\n", "\n", "\0", "火", "😀", "0123456789abcdef"];
+
+    [Fact]
+    public void Any_text_comes_back_from_the_cipher_with_plain_line_ends() =>
+        Gen.Int[0, Pieces.Length - 1].Array[1, 200].Select(picks => string.Concat(picks.Select(pick => Pieces[pick]))).Sample(text =>
+            Assert.Equal(text.Replace("\r\n", "\n"), new NimbraCryptor().Decrypt(new NimbraCryptor().Encrypt(text))));
+
+    [Fact]
+    public void The_stored_form_is_a_gzip_stream_with_one_more_byte_round_the_stated_frame()
+    {
+        var stored = new NimbraCryptor().Encrypt("123456789").ToList();
+        stored.RemoveAt((stored.Count - 1) % 256);
+        var frame = Gzip.Decompress([.. stored]);
+
+        Assert.Equal(new string('0', 30) + "16", Encoding.ASCII.GetString(frame, 0, 32));
+        var buckets = Encoding.ASCII.GetString(frame[48..]).Split("\a\a");
+        Assert.Equal(257, buckets.Length);
+        Assert.Equal(["12345678", "9\b\b\b\b\b\b\b"], buckets.Where(bucket => bucket.Length > 0).Order(StringComparer.Ordinal));
+        Assert.Equal("plainData", Assert.ThrowsAny<ArgumentException>(() => new NimbraCryptor().Encrypt("")).ParamName);
+    }
+
+    [Fact]
+    public void A_damaged_frame_is_refused_or_read_but_never_trusted_for_a_size()
+    {
+        var frame = NimbraCryptor.Decompress(new NimbraCryptor().Encrypt("- Name: ui/a.bundle\n  Size: 12\n"));
+        Gen.Select(Gen.Int[0, frame.Length - 1], Gen.OneOf(Gen.Byte, Gen.Byte[48, 57]), Gen.Bool).Sample((at, value, cut) =>
+        {
+            var damaged = frame[..(cut ? at + 1 : frame.Length)];
+            damaged[at] = value;
+            var failure = Record.Exception(() => new NimbraCryptor().Decrypt(NimbraCryptor.Compress(damaged)));
+            Assert.True(failure is null or InvalidDataException or FormatException or OverflowException or CryptographicException
+                or ArgumentNullException or IndexOutOfRangeException, failure?.ToString());
+        }, iter: 500);
+    }
+
+    [Fact]
+    public void A_list_survives_its_text_and_only_the_records_reader_refuses_unknown_keys()
+    {
+        var list = new NimbraBundleDescription([new(@"\ui\a.bundle", "00123", "null", 5_000_000_000), new("//b", null, "", 0)]);
+        var read = new NimbraBundleDescription();
+        read.ReadFromText(list.SaveToText());
+        Assert.Throws<ContentException>(() => read.ReadFromText("- { Name: c, Colour: red }"));
+
+        Assert.Equal(
+            [("ui/a.bundle", "00123", "null", 5_000_000_000), ("/b", null, "", 0)],
+            read.Select(bundle => (bundle.Name, bundle.AssetHash, bundle.FileHash, bundle.Size)));
+        Assert.Equal("[]", new NimbraBundleDescription().SaveToText().Trim());
+    }
+
+    [Fact]
+    public void A_bundle_is_fetched_until_it_is_present_with_the_servers_asset_hash_and_a_bad_one_changes_nothing()
+    {
+        using var server = new FaultyServer();
+        using var game = Start(server, out var helper);
+        var file = Path.Combine(NimbraSettings.Current.BundleDirectoryPath, "ui/a.bundle");
+        NimbraBundleInfo? Offer(string assetHash, string body)
+        {
+            server[Remote + "ui/a.bundle"] = body;
+            server[Remote + "bundles.desp"] = $"- {{ Name: ui/a.bundle, AssetHash: {assetHash}, FileHash: {Tools.GetMD5(body)}, More: 1 }}";
+            return game.Await(helper.DiffBundles()).SingleOrDefault();
+        }
+
+        game.Await(helper.DownloadBundle(Offer("one", "first")!, null));
+        Assert.Null(Offer("one", "only the file hash differs"));
+
+        var second = Offer("two", "second")!;
+        server.Script = _ => Fault.Corrupt;
+        Assert.Throws<InvalidDataException>(() => game.Await(helper.DownloadBundle(second, null)));
+        Assert.Equal(("first", "one"), (File.ReadAllText(file), Assert.Single(DownloadHelper.LoadBundleRecordFile()).AssetHash));
+
+        server.Script = _ => Fault.None;
+        var received = 0L;
+        game.Await(helper.DownloadBundle(second, (bytes, _) => received = bytes));
+        Assert.Equal((6, "two"), (received, Assert.Single(DownloadHelper.LoadBundleRecordFile()).AssetHash));
+        Assert.True(DownloadHelper.LoadBundleRecordFile().Verify("ui/a.bundle"));
+
+        File.Delete(file);
+        Assert.NotNull(Offer("two", "second"));
+    }
+
+    [Theory]
+    [InlineData("../nimbra.d")]
+    [InlineData("ui/..")]
+    [InlineData("''")]
+    public void A_name_that_leads_out_of_the_bundle_folder_fails_before_anything_is_fetched(string name)
+    {
+        using var server = new FaultyServer();
+        using var game = Start(server, out var helper);
+        server[Remote + "bundles.desp"] = $"- Name: {name}";
+
+        Assert.Throws<InvalidDataException>(() => game.Await(helper.DiffBundles()));
+        Assert.Throws<InvalidDataException>(() => game.Await(helper.DownloadBundle(game.Await(helper.GetServerBundleInfo()).Single(), null)));
+        Assert.All(server.Requests, request => Assert.EndsWith("bundles.desp", request.Path));
+    }
+
+    [Fact]
+    public void The_status_and_address_services_answer_and_a_failure_is_no_success()
+    {
+        using var server = new FaultyServer();
+        using var game = Start(server, out var helper);
+        Assert.Equal(new(0, ""), game.Await(DownloadHelper.GetServerStatus(server.Address)));
+        Assert.StartsWith("404 - ", Assert.Throws<HttpException>(() => game.Await(helper.GetDownloadUrl(new("a", "", "", 0)))).Message);
+
+        (server["/android/status.txt"], server["/asset/geturl"]) = ("open", "https://cdn.example/a");
+        Assert.Equal(new(1, "open"), game.Await(DownloadHelper.GetServerStatus(server.Address + "/")));
+        Assert.Equal("cdn.example", game.Await(helper.GetDownloadUrl(new("ui/a.bundle", "", "", 0))).Host);
+        Assert.Matches("(?s)name=\"?bundleName.*ui/a.bundle", server.Requests[^1].Body);
+    }
+
+    [Fact]
+    public void The_shipped_bundles_count_as_copied_only_once_their_record_is_written()
+    {
+        using var shipped = new TemporaryFolder();
+        using var game = TestGame.StartSample(false, options => options with { ShippedFolder = shipped.Root, HasNetwork = () => false });
+        shipped.Write("bundles/bundles.desp", "[{ Name: ui/a.bundle }, { Name: a.meta }]");
+        shipped.Write("bundles/ui/a.bundle", "shipped");
+        Scenes.Load("Update");
+        game.Step();
+        var panel = SceneObject.FindComponent<DownloadPanel>()!;
+
+        Directory.CreateDirectory(DownloadHelper.NimbraBundleRecordFilePath);
+        Assert.ThrowsAny<IOException>(() => game.Await(panel.CopyBundles()));
+        Assert.False(panel.isBundleCopied());
+
+        Directory.Delete(DownloadHelper.NimbraBundleRecordFilePath);
+        game.Await(panel.CopyBundles());
+        panel.setCopyProgress();
+        Assert.Equal((true, 2f / 3, 2), (panel.isBundleCopied(), panel.ProgressBar.Value, DownloadHelper.LoadBundleRecordFile().Count()));
+        Assert.Equal("shipped", File.ReadAllText(Path.Combine(App.DataFolder, "Packages/ui/a.bundle")));
+    }
+
+    private static TestGame Start(FaultyServer server, out DownloadHelper helper)
+    {
+        var game = TestGame.Start();
+        game.BuiltIns["HotXConfig.data"] = $"HotXConfig: {{ AB_Url: '{server.Address}' }}";
+        NimbraSettings.Current = new AssetBundleSettings { basePath = BasePathType.PersistentDataPath };
+        helper = new DownloadHelper { dicPath = server.Address };
+        return game;
+    }
+}
