@@ -11,4 +11,13 @@ public sealed class BundleManifest : DataAsset
     /// <summary>The indirect ones too, in ordinal order, and never the bundle itself.</summary>
     public string[] GetAllDependencies(string bundle) =>
         [.. Graph.Reach([bundle], name => Dependencies.GetValueOrDefault(name) ?? []).Where(name => name != bundle).Order(StringComparer.Ordinal)];
+
+    /// <summary>Reads the table out of the bundle that holds it, and closes that again. Null when there is none.</summary>
+    public static BundleManifest? Load(string bundlePath)
+    {
+        var bundle = Bundle.Open(bundlePath);
+        var table = bundle?.LoadAsset<BundleManifest>(AssetName);
+        bundle?.Close(destroyLoaded: false);
+        return table;
+    }
 }

@@ -7,8 +7,6 @@ namespace Nimbra.Core;
 /// <summary>Opens bundles after their dependencies and keeps them by name. Nothing is counted: one unload closes a bundle for all.</summary>
 public sealed class BundleLoader : NimbraSingletonBase<BundleLoader>
 {
-    private const string MANIFEST_ASSET_NAME = BundleManifest.AssetName;
-
     /// <summary>A synchronous open that failed stays here, without a bundle, until <see cref="ReleaseAll"/>.</summary>
     private readonly Dictionary<string, Bundle?> loadedBundles = [];
 
@@ -28,9 +26,7 @@ public sealed class BundleLoader : NimbraSingletonBase<BundleLoader>
     /// <summary>Reads the dependency table. Without one, the earlier table stays.</summary>
     public void LoadManifest()
     {
-        var bundle = Bundle.Open(NimbraSettings.Current.BundleManifestPath);
-        var table = bundle?.LoadAsset<BundleManifest>(MANIFEST_ASSET_NAME);
-        bundle?.Close(destroyLoaded: false);
+        var table = BundleManifest.Load(NimbraSettings.Current.BundleManifestPath);
         if (table is null) Log.Info("Cannot load bundle manifest. If you do not use bundle, please ignore this message.");
         manifest = table ?? manifest;
     }

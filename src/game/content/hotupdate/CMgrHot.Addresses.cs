@@ -3,7 +3,7 @@ namespace Glimmerfall.Game;
 // Where the older road finds its content.
 public sealed partial class CMgrHot
 {
-    private const string ResourcePath = "hotx/android/cn/ab/";
+    private static string ResourcePath => HotXPath.GetResPath(HotXConfig.EResPlatform.Android, HotXConfig.EResLang.Cn);
 
     public string GetUrl() => CMgrLua.Instance.isLocalPatch ? HotXConfig.Instance.AB_Url_Test : HotXConfig.Instance.AB_Url;
 
