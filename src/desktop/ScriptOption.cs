@@ -5,13 +5,8 @@ namespace Glimmerfall.Desktop;
 /// <summary>What --script does.</summary>
 internal static class ScriptOption
 {
-    public static void Install(World world, string file)
-    {
+    public static void Install(World world, string file) =>
         world.Provide(new StartScript(Path.GetFileName(file), Read(file), Console.Out.WriteLine));
-
-        // Normally the first scene leads on to the one that holds the Lua host.
-        if (world.Options.Settings.FirstScene.Length == 0) _ = CMgrLua.Instance;
-    }
 
     private static string Read(string file)
     {

@@ -11,4 +11,5 @@ public static class ResponseUtilities
     }
 }
 
-public sealed class HttpException(int statusCode, string body) : Exception(string.Format(CultureInfo.InvariantCulture, "{0} - {1}", statusCode, body));
+public sealed class HttpException(int statusCode, string body)
+    : Exception(string.Format(CultureInfo.InvariantCulture, "{0} - {1}", statusCode, body));

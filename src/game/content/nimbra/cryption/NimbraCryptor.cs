@@ -106,7 +106,8 @@ public sealed class NimbraCryptor
         return (int)hash;
     }
 
-    private static byte[] Digits(int number, int count) => DataUtilities.Encoder.GetBytes(number.ToString(CultureInfo.InvariantCulture).PadLeft(count, '0'));
+    private static byte[] Digits(int number, int count) =>
+        DataUtilities.Encoder.GetBytes(number.ToString(CultureInfo.InvariantCulture).PadLeft(count, '0'));
 
     private static int Number(byte[] digits) => int.Parse(digits, CultureInfo.InvariantCulture);
 }
