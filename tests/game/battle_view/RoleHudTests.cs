@@ -11,7 +11,7 @@ public sealed class RoleHudTests : RoleHudTest
     [InlineData(-50, Skill, 1, true, 0, "-50!", "#ffb333", 0.8f, -76)]
     [InlineData(120, AddHp, 1, false, 0, "+120!", "#38fff8", 1.4f, 0)]
     [InlineData(120, AddHp, 0, true, 0, "+120", "#38fff8", 1, 0)]
-    [InlineData(0, Shield, 0, false, 80, "0(80)", "#7cf7fe", 1, -76)]
+    [InlineData(0, AtkNumberType.Shield, 0, false, 80, "0(80)", "#7cf7fe", 1, -76)]
     [InlineData(-900, EX, 0, false, 0, "-900", "#ff00ff", 1, 0)]
     public void A_numbers_kind_decides_its_look(
         int amount, AtkNumberType kind, int crit, bool gray, int blocked, string text, string color, float scale, float x)
@@ -89,7 +89,7 @@ public sealed class RoleHudTests : RoleHudTest
         ExpectBars(hud, 0.6, 0.7, 0);
 
         view.roleData!.Shield_Value = 250;
-        hud.SetHpDown(250, Shield, 0, 0, 0, 1, false, 0);
+        hud.SetHpDown(250, AtkNumberType.Shield, 0, 0, 0, 1, false, 0);
         Game.Advance(1);
         ExpectBars(hud, 0.6, 0.7, 0.25);
         ExpectBars(other, 1, 1, 0);

@@ -16,6 +16,7 @@ public sealed class SceneryTests : IDisposable
         Assert.Same(first, CameraHelp.GetCameraRT("a", camera, 10, 10));
 
         CameraHelp.DestroyCameraRT("a");
+        _game.Step();
         Assert.Equal(new Vector2(64, 1080), _game.Lua<RenderTexture>("return Host.CameraHelp.GetCameraRT('a', ..., 64, 0)", camera).Size);
         Assert.Equal((false, 64), (first.IsAlive(), camera.TargetTexture!.Width));
     }
