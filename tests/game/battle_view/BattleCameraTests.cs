@@ -19,7 +19,8 @@ public sealed class BattleCameraTests : BattleViewTest
         Cameras.Init();
         Game.LoadScene("- name: Empty", "Next");
 
-        Assert.All([Fight.Position, Cameras.UIMainCamera!.Transform.Position, Cameras.GetCameraNomalPos()], at => Near.Equal(Rest with { Z = z }, at));
+        Vector3[] places = [Fight.Position, Cameras.UIMainCamera!.Transform.Position, Cameras.GetCameraNomalPos()];
+        Assert.All(places, at => Near.Equal(Rest with { Z = z }, at));
         Assert.False(Fight.SceneObject.IsActiveSelf || Ex.SceneObject.IsActiveSelf);
         Assert.Equal(Orientations.Landscape, Screen.AutoRotation);
     }

@@ -99,7 +99,8 @@ public sealed class CameraShotTests : BattleViewTest
     {
         var view = Right();
         var role = view.roleData!;
-        (role.Shake_Dlay, role.Shake_Dur, role.Shake_Stg, role.Shake_Random) = ([0.2f, 0.2f, 0.1f, 0.1f], [0.08f, 0.08f, 0.08f], [9, 9, 9], [0, 0, 0]);
+        (role.Shake_Dlay, role.Shake_Dur) = ([0.2f, 0.2f, 0.1f, 0.1f], [0.08f, 0.08f, 0.08f]);
+        (role.Shake_Stg, role.Shake_Random) = ([9, 9, 9], [0, 0, 0]);
         (role.Shake_X, role.Shake_Y, role.Shake_Z) = ([0, 0, 0], [2, 4, 6], [0, 0, 0]);
         Cameras.Lua_CameraShake(view);
 

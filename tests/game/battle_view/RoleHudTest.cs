@@ -39,7 +39,8 @@ public abstract class RoleHudTest : BattleViewTest
             """);
         Game.BuiltIns["PrefabUI/RoleUIBoss02.prefab"] = """
             components:
-              CRoleUI: { IsWorldBoss: true, Hpbar: //Frame, HpBarBg: //Strip, Shield_Hpbar: //Frame, Right_HpbarBG: //Cap, WorldBossBuffRoot: //Buffs }
+              CRoleUI:
+                { IsWorldBoss: true, Hpbar: //Frame, HpBarBg: //Strip, Shield_Hpbar: //Frame, Right_HpbarBG: //Cap, WorldBossBuffRoot: //Buffs }
             children:
               - { name: HPDown, components: { Canvas: } }
               - name: HPTop

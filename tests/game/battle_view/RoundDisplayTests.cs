@@ -15,7 +15,8 @@ public sealed class RoundDisplayTests : IDisposable
         _display = CUIupdate.Instance!;
     }
 
-    private List<CUIupdate_HeadIcon> Shown => [.. _display.List_CUIupdate_HeadIcon.Where(icon => icon.IsActiveAndEnabled).OrderBy(icon => icon.Index)];
+    private List<CUIupdate_HeadIcon> Shown =>
+        [.. _display.List_CUIupdate_HeadIcon.Where(icon => icon.IsActiveAndEnabled).OrderBy(icon => icon.Index)];
 
     public void Dispose() => _game.Dispose();
 
