@@ -22,7 +22,7 @@ public sealed partial class SampleStageTests : IDisposable
             var feet = camera.WorldToScreen(cell.Transform.Position);
             Assert.InRange(feet.X, 40, 1240);
             Assert.InRange(feet.Y, 90, 400);
-            Assert.Equal(id, Stage.RayGetxy(feet.X + 30, feet.Y + 30));
+            Assert.Equal(id, Stage.RayGetxy(feet.X + 15, feet.Y + 15));
 
             CMgrCamera.Instance.FightCharacter2Character(cell.x, cell.y, cell.IsLeft);
             var shot = camera.GetComponent<CameraBrain>()!.Active!.Transform;
