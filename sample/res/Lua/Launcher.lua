@@ -5,7 +5,9 @@ _G.UID = require "UI/UID"
 _G.UILayerLv = require "UI/UILayerLv"
 _G.MgrUI = require "UI/MgrUI"
 
-local MANAGERS = { "CMgrTimer", "CMgrPool", "CMgrRes", "CMgrLanguage", "CMgrAudio", "CMgrScene", "CMgrStory", "CMgrCamera", "CMgrUI" }
+local MANAGERS = {
+  "CMgrTimer", "CMgrPool", "CMgrRes", "CMgrLanguage", "CMgrAudio", "CMgrScene", "CMgrStory", "CMgrCamera", "CMgrUI",
+}
 for _, manager in ipairs(MANAGERS) do Host[manager].Instance:Init() end
 Host.CMgrPool.Instance:Setup()
 
