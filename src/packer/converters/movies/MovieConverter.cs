@@ -6,35 +6,27 @@ namespace Glimmerfall.Packer;
 internal static class MovieConverter
 {
     /// <summary>Movies are too slow to make again whenever the program changes. Raise the number when the result changes.</summary>
-    public static string Revision { get; } = $"1 {SvgConverter.Revision}";
+    public static string Revision { get; } = $"2 {SvgConverter.Revision}";
 
     public static byte[] Convert(SourceFile source)
     {
         using var script = MovieScript.Read(source);
-        List<SKBitmap> frames = [];
-        try
-        {
-            while (frames.Count < script.FrameCount)
-            {
-                var time = frames.Count / script.Rate;
-                frames.Add(new SKBitmap(script.Width, script.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
-                using var canvas = new SKCanvas(frames[^1]);
-                canvas.Clear(SKColors.Transparent);
-                canvas.Translate(script.Width / 2f, script.Height / 2f);
-                foreach (var layer in script.Layers) layer.Draw(canvas, time);
-            }
+        using var surface = SKSurface.Create(new SKImageInfo(script.Width, script.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        using var pixels = surface.PeekPixels();
+        surface.Canvas.Translate(script.Width / 2f, script.Height / 2f);
 
-            using var file = SKWebpEncoder.EncodeAnimated(
-                [.. frames.Select((frame, i) => new SKWebpEncoderFrame(frame, StartOf(i + 1) - StartOf(i)))],
-                new SKWebpEncoderOptions(SKWebpEncoderCompression.Lossy, script.Quality));
-            return file?.ToArray() ?? throw source.Mistake("the movie could not be encoded");
-        }
-        finally
+        var file = new WebPAnimation(script.Width, script.Height);
+        for (var frame = 0; frame < script.FrameCount; frame++)
         {
-            frames.ForEach(frame => frame.Dispose());
+            surface.Canvas.Clear(SKColors.Transparent);
+            foreach (var layer in script.Layers) layer.Draw(surface.Canvas, frame / script.Rate);
+            using var still = pixels.Encode(new SKWebpEncoderOptions(SKWebpEncoderCompression.Lossy, script.Quality))!;
+            file.Add(still.AsSpan(), StartOf(frame + 1) - StartOf(frame));
         }
+
+        return file.ToBytes();
 
         // The file counts whole milliseconds; rounding each start keeps the error from adding up.
-        TimeSpan StartOf(int frame) => TimeSpan.FromMilliseconds(Math.Round(frame * 1000.0 / script.Rate));
+        int StartOf(int frame) => (int)Math.Round(frame * 1000.0 / script.Rate);
     }
 }

@@ -10,6 +10,8 @@ internal sealed class MovieLayer : IDisposable
 
     private SourceFile? _source;
     private SKImage? _picture;
+    private SKImage? _tinted;
+    private SKColor _tint;
     private Vector2? _pivot;
     private bool _isAdditive;
     private Func<float, Vector2> _at = _ => Vector2.Zero;
@@ -60,18 +62,33 @@ internal sealed class MovieLayer : IDisposable
             return;
         }
 
-        _picture ??= SvgConverter.Draw(_source);
-        using var filter = tint == SKColors.White ? null : SKColorFilter.CreateBlendMode((SKColor)tint, SKBlendMode.Modulate);
-        paint.ColorFilter = filter;
-
-        var (at, scale, pivot) = (_at(time), _scale(time), _pivot ?? new Vector2(_picture.Width, _picture.Height) / 2);
+        var picture = Tinted(_picture ??= SvgConverter.Draw(_source), (SKColor)tint);
+        var (at, scale, pivot) = (_at(time), _scale(time), _pivot ?? new Vector2(picture.Width, picture.Height) / 2);
         canvas.Save();
         canvas.Translate(at.X, -at.Y);
         canvas.RotateDegrees(-_turn(time));
         canvas.Scale(scale.X, scale.Y);
-        canvas.DrawImage(_picture, -pivot.X, -pivot.Y, Smooth, paint);
+        canvas.DrawImage(picture, -pivot.X, -pivot.Y, Smooth, paint);
         canvas.Restore();
     }
 
-    public void Dispose() => _picture?.Dispose();
+    public void Dispose()
+    {
+        _picture?.Dispose();
+        _tinted?.Dispose();
+    }
+
+    /// <summary>Kept while the colour stays, since a picture is drawn several times faster without a colour filter.</summary>
+    private SKImage Tinted(SKImage picture, SKColor tint)
+    {
+        if (_tinted is not null && tint == _tint) return _tinted;
+
+        using var surface = SKSurface.Create(picture.Info.WithColorType(SKImageInfo.PlatformColorType));
+        using var filter = SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
+        using var paint = new SKPaint { ColorFilter = filter, BlendMode = SKBlendMode.Src };
+        surface.Canvas.DrawImage(picture, 0, 0, SKSamplingOptions.Default, paint);
+        _tinted?.Dispose();
+        _tint = tint;
+        return _tinted = surface.Snapshot();
+    }
 }

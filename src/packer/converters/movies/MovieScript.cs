@@ -6,9 +6,6 @@ internal sealed class MovieScript : IDisposable
     private const int LongestSide = 1920;
     private const int LongestChain = 8;
 
-    /// <summary>All frames are in memory until they are encoded.</summary>
-    private const long MostPixels = 200_000_000;
-
     private readonly OrderedDictionary<string, MovieLayer> _layers = [];
     private float _length = 1;
 
@@ -30,9 +27,7 @@ internal sealed class MovieScript : IDisposable
     {
         var script = new MovieScript();
         script.Read(source, 0);
-        if (script.FrameCount < 2) throw source.Mistake("a movie needs two frames at least");
-        if ((long)script.Width * script.Height * script.FrameCount > MostPixels) throw source.Mistake("this movie is too long for its size");
-        return script;
+        return script.FrameCount >= 2 ? script : throw source.Mistake("a movie needs two frames at least");
     }
 
     public void Dispose()
