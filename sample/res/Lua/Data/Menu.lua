@@ -1,4 +1,5 @@
 -- The home screen's menu. A row opens its `screen` or calls its `action`; the button is named after the label.
 -- The icon is one of Kit/Icons. `corner` puts it among the small buttons at the top right.
 return {
+  { label = "Battle", icon = "battle", action = function() require("Battle/Entry").startNext() end },
 }

@@ -21,7 +21,7 @@ local rows = {
     effects = { { Effect.Damage, "wfgj*0.9*(1-dffy)" } },
   },
   {
-    id = 100109, name = "Bastion of Dawn", text = "Shields every ally.", icon = "shield",
+    id = 100109, name = "Bastion of Dawn", label = "Bastion", text = "Shields every ally.", icon = "shield",
     when = When.Ex, on = On.AllWe, type = Type.Shield, turns = 3, rest = 3, effects = { { Effect.Shield, "wfmaxhp*0.16" } },
   },
 

@@ -3,4 +3,7 @@ return require "Core/Names" {
   "Home",
   "Toast",
   "Question",
+  "Formation",
+  "Battle",
+  "Result",
 }

@@ -1,5 +1,6 @@
 -- Turns table rows into the host's role and skill records.
 
+local Effects = require "Battle/Effects"
 local Formula = require "Battle/Rules/Formula"
 local Looks = require "Data/Looks"
 local Roles = require "Data/Roles"
@@ -10,6 +11,7 @@ local Build = Host.CreatRoleData
 local NONE = "0"
 local BUFF, DEBUFF, INSTANT = 1, 2, 3
 local ALL_CONDITIONS = 1
+local SHAKE = "0_0.25_30_60_%s_%s_%s" -- delay, seconds, vibrato, randomness and the three strengths
 local CRIT_DAMAGE = 0.5
 local GROWTH_PER_LEVEL = 0.15
 
@@ -17,6 +19,10 @@ local Builder = {}
 
 local function find(rows, id, what)
   return rows[id] or error(("there is no %s %s"):format(what, id), 0)
+end
+
+local function effectText(names)
+  return names[1] and Effects.list(table.unpack(names)) or NONE
 end
 
 --- A condition's code, and for some a sign and a value: "3<5000" holds below half of the user's health.
@@ -31,9 +37,9 @@ end
 
 local function addSkill(role, row)
   local class = not row.turns and INSTANT or row.harmful and DEBUFF or BUFF
-  Build.CCreatSkill(false, 0, true, 0, true, 0, 1, false, row.id, 0, Looks.skills[row.id] or NONE, row.text, row.rest or 0, 0, 0,
-    false, class, row.type or 0, row.name, row.icon or NONE, row.when, row.on, row.turns or 0, NONE, row.condition or NONE,
-    row.name, NONE, NONE, NONE)
+  Build.CCreatSkill(false, 0, true, 0, true, 0, 1, false, row.id, 0, effectText(Looks.skills[row.id] or {}), row.text,
+    row.rest or 0, 0, 0, false, class, row.type or 0, row.name, row.icon or NONE, row.when, row.on, row.turns or 0, NONE,
+    row.condition or NONE, row.label or row.name, NONE, NONE, NONE)
   for _, effect in ipairs(row.effects) do
     Build.CreatSkillEffect(NONE, Host.SkillEffect_ObjType.SkillSle, { effect[1] }, 0, NONE)
     Build.CreatSkillEffect_AddFml(Formula.tokens(effect[2] or NONE))
@@ -57,16 +63,16 @@ function Builder.strength(unit)
 end
 
 local function addRole(loop, unit, view)
-  local row, look = find(Roles, unit.role, "role"), Looks.of(unit.role)
+  local row, look = find(Roles, unit.role, "role"), Looks.roles[unit.role]
   local hp, attack = Builder.strength(unit)
   local columns, rows = splashOffsets(row)
   local order = #(unit.left and loop.LeftTeam or loop.RightTeam) + 1
 
   Build.CreatLeft(row.monster or false, NONE, row.name, NONE, 0, 0, 1, look.zoom, 1, 1, 1, row.ranged and 1 or 0,
     row.attackName, row.description, false, row.occupation, 1, view)
-  Build.SetGeneralattack({ look.strike }, look.attack, NONE, NONE, look.stunned, look.hit, look.charge, look.run,
-    NONE, NONE, NONE)
-  Build.SetWpen(look.reach, NONE, look.shake, {}, {})
+  Build.SetGeneralattack({ look.strike }, effectText { look.missile }, NONE, NONE, NONE, NONE, effectText { "charge" },
+    effectText { "dust" }, NONE, NONE, effectText { "dust" })
+  Build.SetWpen(look.reach, NONE, SHAKE:format(look.shake, look.shake, look.shake), {}, {})
   Build.SetForwardType(look.pace, look.pace, 0, NONE, 1, 0, unit.left, unit.x, unit.y, order, row.id, unit.id,
     unit.level, 1, 1, 0)
   Build.SetAbt(row.defence, hp, attack, row.dodge, row.crit, CRIT_DAMAGE, row.support or 0, row.target or 1,
