@@ -25,15 +25,18 @@ local function closeIn(role)
   Camera.Instance:MoveToCharacter(role.PosX, role.PosY, role.IsLeft)
 end
 
+--- With no turns only the words show, but the icon has to exist.
 local function label(role, text)
-  role.MyAni.myHpUi:NewShowSkillIcon(0, "label", 0, role.IsLeft, text)
+  role.MyAni.myHpUi:NewShowSkillIcon(0, "charge", 0, role.IsLeft, text)
 end
 
 function Scenes.round(show)
   show:await "action"
   local rounds = Host.CUIupdate.Instance
   rounds:ClearAllIcon()
-  for _, role in pairs(Host.CQDBattleLoop.Instance.AtkOrderRank) do rounds:AddIcon(role.GameID, role.ID, 0, role.IsLeft, false) end
+  for _, role in pairs(Host.CQDBattleLoop.Instance.AtkOrderRank) do
+    rounds:AddIcon(role.GameID, role.ID, 0, role.IsLeft, false)
+  end
   rounds:IconRank()
   show.passed = 0
   Host.CQDBattleMgr.SetRoundUI()

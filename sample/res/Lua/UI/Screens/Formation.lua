@@ -42,7 +42,7 @@ function Formation:showCards()
 end
 
 function Formation:heroAt(x, y)
-  local point, camera = Host.Vector2.new(x, y), Host.CMgrUI.Instance:GetCamera()
+  local point, camera = Host.Vector2.new(x, y), Host.CMgrUI.Instance:GetUICamera()
   for _, card in ipairs(self.cards) do
     if card:get(".", Host.RectTransform):ContainsScreenPoint(point, camera) then return card.row.role.id end
   end
