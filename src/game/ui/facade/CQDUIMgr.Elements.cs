@@ -27,7 +27,7 @@ public sealed partial class CQDUIMgr
         SceneObject go, float _dealy, float _time, int type,
         float _Start_X, float _Start_Y, float _Start_Z, float _End_X, float _End_Y, float _End_Z, bool isDestory)
     {
-        if (_dealy > 0) CQDBattleMgr.Instance?.StartRoutine(After(_dealy, Begin));
+        if (_dealy > 0) CQDBattleMgr.Instance?.Delay(_dealy, Begin);
         else Begin();
 
         void Begin()
@@ -53,17 +53,17 @@ public sealed partial class CQDUIMgr
         if (t <= 0 || CQDBattleMgr.Instance is not { } manager) return;
         var faded = rect.SceneObject;
         faded.Require<Image>().TweenAlpha(0, t);
-        manager.StartRoutine(After(t, () => faded.Destroy()));
+        manager.Delay(t, () => faded.Destroy());
     }
 
     public static void SetDelayHid(SceneObject go, float delay) =>
-        CQDBattleMgr.Instance?.StartRoutine(After(delay, () => go.IfAlive()?.SetActive(false)));
+        CQDBattleMgr.Instance?.Delay(delay, () => go.IfAlive()?.SetActive(false));
 
     public static void SetDelayShow(SceneObject go, float delay)
     {
         if (CQDBattleMgr.Instance is not { } manager) return;
         go.SetActive(false);
-        manager.StartRoutine(After(delay, () => go.IfAlive()?.SetActive(true)));
+        manager.Delay(delay, () => go.IfAlive()?.SetActive(true));
     }
 
     public static void SetGoLocalPosZero(SceneObject go) => go.Transform.LocalPosition = Vector3.Zero;
@@ -90,10 +90,4 @@ public sealed partial class CQDUIMgr
 
     public static void LuaAddListening(Action<float> sliderListening, SceneObject sliderGo) =>
         sliderGo.Require<Slider>().ValueChanged.Add(sliderListening);
-
-    private static IEnumerator<Wait> After(float seconds, Action step)
-    {
-        yield return Wait.Seconds(seconds);
-        step();
-    }
 }

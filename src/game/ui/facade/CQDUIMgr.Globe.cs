@@ -41,7 +41,7 @@ public sealed partial class CQDUIMgr
         DebugEx.LogFormat("({0}, {1}),{2}", 1f / Globe_TR.Width, 1f / Globe_TR.Height, Globe_TR.Format);
 
         s_globeOpenings.RemoveAll(opening => !opening.IsRunning);
-        s_globeOpenings.Add(manager.StartRoutine(After(OpeningSeconds, HangGlobeIntoPivot)));
+        s_globeOpenings.Add(manager.Delay(OpeningSeconds, HangGlobeIntoPivot));
     }
 
     public static void StopGlobeInit() => s_globeOpenings.ForEach(opening => opening.Stop());
