@@ -1,6 +1,0 @@
-namespace Glimmerfall.Game;
-
-public sealed partial class CMgrNet : SingleTonMono<CMgrNet>
-{
-    public long GetServerTime2() => Clock.UtcNow.ToUnixTimeSeconds();
-}
