@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Glimmerfall.Game;
 using Glimmerfall.Server;
@@ -16,6 +17,7 @@ internal static class GameRun
         var settings = content.ReadSettings();
         var starting = options.Server is null ? LocalServices.Start(new ServiceOptions(content.ServedFolder, settings.Version)) : null;
         var log = new TerminalLog(Console.Error, useColors: !Console.IsErrorRedirected);
+        StandInHosts hosts;
 
         using (var window = options.Headless ? null : new Window(settings.Title, options))
         using (var world = new World(new WorldOptions
@@ -33,6 +35,8 @@ internal static class GameRun
             Screen.Report(options.Size.Width, options.Size.Height);
             GlDevice.Install(world, window?.OpenGl(options));
             if (window is not null && Speakers.Open() is { } speakers) world.Provide<ISoundOutput>(speakers);
+            hosts = StandInHosts.Install(world);
+            Chromium.Install(world);
             SampleContent.UseService(options.Server ?? world.Provide(starting!.Result).Address);
             if (options.Script is { } script) ScriptOption.Install(world, script);
             if (options.Yes || options.Script is not null) YesOption.Install();
@@ -41,7 +45,15 @@ internal static class GameRun
             if (options.Screenshot is { } file) SaveScreenshot(file);
         }
 
+        if (hosts.WantsRestart) StartAgain();
         return log.SawUnhandledFailure ? Program.Failure : Program.Success;
+    }
+
+    /// <summary>With the same arguments, whether this process was started by its own name or through the runtime's.</summary>
+    private static void StartAgain()
+    {
+        var (program, arguments) = (Environment.ProcessPath!, Environment.GetCommandLineArgs());
+        Process.Start(program, Path.GetFileNameWithoutExtension(program) == "dotnet" ? arguments : arguments[1..]).Dispose();
     }
 
     private static void PlayFrames(World world, Window? window, PlayOptions options)

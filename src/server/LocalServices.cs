@@ -10,8 +10,9 @@ namespace Glimmerfall.Server;
 public sealed class LocalServices : IDisposable
 {
     private readonly WebApplication _web;
+    private readonly GameService _game;
 
-    private LocalServices(WebApplication web) => _web = web;
+    private LocalServices(WebApplication web, GameService game) => (_web, _game) = (web, game);
 
     /// <summary>Of the version service and the content, such as "http://127.0.0.1:8700".</summary>
     public string Address => _web.Urls.First();
@@ -32,13 +33,24 @@ public sealed class LocalServices : IDisposable
             DefaultContentType = "application/octet-stream",
         });
         new VersionService(options).Map(web);
-        await web.StartAsync();
-        return new LocalServices(web);
+        var game = new GameService(options.Listen.Address);
+        game.Map(web);
+        try
+        {
+            await web.StartAsync();
+            return new LocalServices(web, game);
+        }
+        catch (IOException)
+        {
+            game.Dispose();
+            throw;
+        }
     });
 
     /// <summary>Does not wait for downloads to end.</summary>
     public void Dispose() => Task.Run(async () =>
     {
+        _game.Dispose();
         await _web.StopAsync(new CancellationToken(canceled: true));
         await _web.DisposeAsync();
     }).Wait();

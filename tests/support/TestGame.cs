@@ -34,10 +34,15 @@ public sealed partial class TestGame : IDisposable
         };
         World = new World(adjust?.Invoke(options) ?? options);
         Desktop.GlDevice.Install(World);
+        Hosts = Desktop.StandInHosts.Install(World);
+        Desktop.Chromium.Install(World);
         Dice.Seed(1);
     }
 
     public World World { get; }
+
+    /// <summary>The SDKs behind the host bridge, which can be told what to answer.</summary>
+    public Desktop.StandInHosts Hosts { get; }
 
     public CapturedLog Log { get; } = new();
 

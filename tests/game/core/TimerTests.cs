@@ -120,5 +120,32 @@ public class TimerTests
         Assert.Equal([(false, false), (true, false), (false, true)], seen);
     }
 
+    [Fact]
+    public void The_daily_refresh_fires_once_in_its_second_of_the_servers_day()
+    {
+        const long Day = 86_400, Refresh = 20_000 * Day + 5 * 3600 - 8 * 3600;
+        using var game = TestGame.Start();
+        game.Calendar.Zone = TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(8), "East", "East");
+        List<long> fired = [];
+        Timers.RegisterRefreshMissionFunc(5 * 3600, () =>
+        {
+            fired.Add(CMgrNet.Instance.GetServerTime2());
+            throw new InvalidOperationException("A failing refresh is not repeated.");
+        });
+
+        // The clock is corrected inside the first refresh's second, so no step sees the second after it.
+        CMgrNet.Instance.CreateLocalTime(Refresh - 2);
+        game.Advance(2.5);
+        CMgrNet.Instance.CreateLocalTime(Refresh + Day - 1);
+        game.Advance(3);
+
+        // A second that no step falls into is not made up.
+        CMgrNet.Instance.CreateLocalTime(Refresh + 2 * Day - 1);
+        game.Step(length: 3);
+
+        Assert.Equal([Refresh, Refresh + Day], fired);
+        Assert.Equal(2, game.Log.TakeFailures().Count);
+    }
+
     private Action Note(string what) => () => _fired.Add($"{what} {Clock.Frame}");
 }

@@ -27,6 +27,9 @@ public sealed partial class DownloadPanel : Component
     /// <summary>Ends the screen's tasks with the screen.</summary>
     private readonly CancellationTokenSource _closing = new();
 
+    /// <summary>The host class whose exit dialog the back key opens. No channel's build sets it so far, and then the key does nothing.</summary>
+    private BridgedClass? jcBriskoApi;
+
     private DownloadHelper? helper;
     private string? PackageVerPath;
     private int appVer;
@@ -60,7 +63,11 @@ public sealed partial class DownloadPanel : Component
 
     protected override void OnStart() => Start();
 
-    protected override void OnFrame() => ChangeImage();
+    protected override void OnFrame()
+    {
+        ChangeImage();
+        if (jcBriskoApi is not null && Input.KeyWentDown(Key.Escape)) jcBriskoApi.CallStatic("showExitView");
+    }
 
     protected override void OnDestroy() => _closing.Cancel();
 
