@@ -29,7 +29,8 @@ internal sealed class NetBenchmark : IBenchmark
         // The runtime's pool and compiler start and end a few threads as they like.
         report.Line($"threads {What}", $"{after.Threads}", $"before {before.Threads}", "at most 4 more", after.Threads <= before.Threads + 4);
         report.Line($"open files {What}", $"{after.Files}", $"before {before.Files}", "no more", after.Files <= before.Files);
-        report.Line($"memory {What}", $"{after.Kilobytes} KB", $"before {before.Kilobytes} KB", "within 64 KB", after.Kilobytes <= before.Kilobytes + 64);
+        report.Line($"memory {What}", $"{after.Kilobytes} KB", $"before {before.Kilobytes} KB", "within 64 KB",
+            after.Kilobytes <= before.Kilobytes + 64);
     }
 
     private static void Connect(TestGame game, WirePeer peer)

@@ -37,8 +37,8 @@ internal sealed partial class ChromiumPage
                 _documentRequest = Text(data, "requestId");
                 _notify(PageNotice.Started, address);
                 break;
-            case "Network.responseReceived" when isMainDocument && data.GetProperty("response").GetProperty("status").GetInt32() is >= 400 and var code:
-                _notify(PageNotice.HttpError, code.ToString(CultureInfo.InvariantCulture));
+            case "Network.responseReceived" when isMainDocument && data.GetProperty("response").GetProperty("status").GetInt32() is var code:
+                if (code >= 400) _notify(PageNotice.HttpError, code.ToString(CultureInfo.InvariantCulture));
                 break;
             case "Network.loadingFailed" when Text(data, "requestId") == _documentRequest && Text(data, "errorText") != "net::ERR_ABORTED":
                 _notify(PageNotice.Error, Text(data, "errorText"));

@@ -132,8 +132,10 @@ public class SdkTests : ScriptedNetTest
         const string Role = """{"uid":"","rid":"r","rn":"n","rl":3,"vl":0,"sid":4,"sn":"s","rcoin":5,"party":"g","rctime":""";
         Assert.Equal(
             [
-                """pay|{"cp_order_id":"o","role_id":"r","role_name":"rn","role_level":"3","vip_level":0,"server_id":"4","server_name":"sn","amount":"""
-                + "\"600\"" + ""","product_count":1,"product_name":"pn","product_type":"","product_id":"p","desc":"d","rate":10,"notify_url":"u"}""",
+                """pay|{"cp_order_id":"o","role_id":"r","role_name":"rn","role_level":"3","vip_level":0,"server_id":"4","server_name":"sn","""
+                + """
+                "amount":"600","product_count":1,"product_name":"pn","product_type":"","product_id":"p","desc":"d","rate":10,"notify_url":"u"}
+                """,
                 "onUploadCreateRole|" + Role + "5000000000}",
                 "onUpdateRoleInfo|" + Role + "-1}",
             ],

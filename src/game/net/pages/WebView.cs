@@ -1,6 +1,6 @@
 namespace Glimmerfall.Game;
 
-/// <summary>Shows a remote or a shipped web page over the game. The view is an object of its own, which stays until <see cref="BtnType.Del"/>.</summary>
+/// <summary>Shows a remote or shipped page over the game. The view is an object of its own, which stays until <see cref="BtnType.Del"/>.</summary>
 public sealed partial class WebView : Component
 {
     /// <summary>An address that starts with "http", or the path of an ".html" file among the shipped files.</summary>
