@@ -13,19 +13,19 @@ local Stages = {
 local rows = {
   {
     id = 101, chapter = 1, name = "Dusk at the Gate", description = "Something is scratching at the valley gate.",
-    level = 1, enemies = { { 2001, 5, 1 }, { 2002, 6, 2 }, { 2003, 2, 3 }, { 2001, 4, 3 } },
+    level = 1, enemies = { { 2001, 4, 1 }, { 2002, 5, 2 }, { 2003, 1, 3 }, { 2001, 3, 3 } },
   },
   {
     id = 102, chapter = 1, name = "The Broken Bridge", description = "Its old sentries no longer know friend from foe.",
-    level = 3, enemies = { { 2002, 6, 1 }, { 2002, 5, 3 }, { 2001, 4, 2 }, { 2003, 2, 1 } },
+    level = 3, enemies = { { 2002, 5, 1 }, { 2002, 4, 3 }, { 2001, 3, 2 }, { 2003, 1, 1 } },
   },
   {
     id = 201, chapter = 2, name = "Wings in the Dark", description = "The witches go for the back ranks. Guard them.",
-    level = 5, enemies = { { 2002, 6, 2 }, { 2001, 5, 1 }, { 2003, 3, 1 }, { 2003, 2, 3 }, { 2003, 1, 2 } },
+    level = 5, enemies = { { 2002, 5, 2 }, { 2001, 4, 1 }, { 2003, 2, 1 }, { 2003, 1, 3 }, { 2003, 1, 2 } },
   },
   {
     id = 202, chapter = 2, name = "The Hollow Host", description = "All that the wood has swallowed, in ranks.",
-    level = 7, enemies = { { 2002, 6, 2 }, { 2001, 5, 1 }, { 2002, 4, 3 }, { 2001, 3, 1 }, { 2003, 2, 3 }, { 2003, 1, 2 } },
+    level = 7, enemies = { { 2002, 5, 2 }, { 2001, 4, 1 }, { 2002, 3, 3 }, { 2001, 2, 1 }, { 2003, 1, 3 }, { 2003, 1, 2 } },
   },
   {
     id = 301, chapter = 3, name = "Heart of the Gloam", description = "The mountain wakes. Do not stand close together.",

@@ -4,6 +4,7 @@ local Builder = require "Battle/Rules/Builder"
 local Effects = require "Battle/Effects"
 local Field = require "Battle/Display/Field"
 local Fight = require "Battle/Rules/Fight"
+local Roles = require "Data/Roles"
 local Scenes = require "Battle/Display/Scenes"
 local Shows = require "Battle/Display/Shows"
 local Sound = require "Core/Sound"
@@ -12,9 +13,9 @@ local Task = require "Core/Task"
 
 local Stage, Loop, Clock = Host.CQDBattleMgr, Host.CQDBattleLoop, Host.Clock
 
-local FLY_OUTWARD, FLY_UPWARD = 70, 110
+local FLY_OUTWARD, FLY_UPWARD, STAGGER = 60, 90, 0.16
 -- Seconds.
-local FLIGHT, STAGGER, WARNING, START_PANEL, CHEER = 0.5, 0.09, 2.6, 1.2, 1.8
+local FLIGHT, WARNING, CHEER = 0.45, 3.4, 1.8
 
 local Performance = {}
 Performance.__index = Performance
@@ -34,51 +35,42 @@ function Performance:await(key)
   if seconds > 0 then Task.wait(seconds) end
 end
 
-local function flyIn(view)
-  view:SetFadeNoTime(false)
-  view:ShowHP(false)
-  view:Lua_SetFlyInData(FLY_OUTWARD, FLY_UPWARD, FLIGHT, Host.Ease.InQuad)
+--- All set off together, and the later ones land later because they come from further away.
+local function flyIn(view, place)
+  local distance = 1 + STAGGER * place
+  view.myHpUi.SceneObject:SetActive(false)
+  view:Lua_SetFlyInData(FLY_OUTWARD * distance, FLY_UPWARD * distance, FLIGHT * distance, Host.Ease.Linear)
   view:UIFlayIn()
 end
 
-local function arrive(boss)
+local function warnOfBoss()
   Stage.Instance:SetBossWarning "ABOriginal/Battle/BossWarning.prefab"
   Sound.play "warning"
   Task.wait(WARNING)
-  boss:AtkVoice()
-  Host.CMgrCamera.Instance:Lua_CameraShake(boss)
 end
 
 function Performance:enter()
-  local views = {}
   Field.prepareFight()
+  if Roles[self.units[#self.units].role].boss then warnOfBoss() end
+
+  local views = {}
   for _, unit in ipairs(self.units) do views[unit.id] = Field.place(unit) end
   Builder.build(self.units, views)
+  for _, unit in ipairs(self.units) do flyIn(views[unit.id], views[unit.id].roleData.AtkOrder) end
 
-  -- A new view shows itself at the end of its first frame.
-  Stage.Instance:BlackScreen(0, 0, 0.05, 0.3, Host.Ease.OutQuad)
-  Task.wait()
-  for _, view in pairs(views) do view:SetFadeNoTime(true) end
-  for _, unit in ipairs(self.units) do
-    if views[unit.id].IsWorldBoss then arrive(views[unit.id]) else flyIn(views[unit.id]) end
-    Task.wait(STAGGER)
-  end
-
-  -- The host starts the battle 1.5 s after this.
-  Speed.apply()
+  -- The host starts the battle 1.5 s after this call, at the speed that it has been given.
   Host.CQDEffectShowMgr.CreatEffectPre(Effects.register)
+  Speed.apply()
   Stage.SetRoundUIZore()
   Task.wait(FLIGHT)
   Stage.GameStartPanel()
-  self:hold("action", START_PANEL)
   Task.waitUntil(Loop.getIsFight)
   Speed.apply()
-  for _, view in pairs(views) do view:ShowHP(true) end
+  Task.wait(FLIGHT)
 end
 
 function Performance:cheer()
   local loop = Loop.Instance
-  for _, role in pairs(loop.AllRole) do self:await(role) end
   for _, role in pairs(loop.LeftWin and loop.LeftTeam or loop.RightTeam) do
     role.MyAni:OutXL()
     role.MyAni:RealStataAni("qh", false)
