@@ -16,6 +16,7 @@ local NUMBER, LABEL, DEATH_BURST, REVIVAL, BETWEEN_TURNS = 0.5, 0.5, 0.9, 1.2, 0
 local COUNTER_BLOW, EX_BLOW = 0.2, 1
 
 local IDLE = 1
+local RED, YELLOW = 1, 2
 local BLEND_TO_CHARACTER = 0
 
 local Scenes = {}
@@ -82,13 +83,22 @@ local function approach(role, target)
   Task.wait(seconds)
 end
 
+--- Loop_AtkAtk would mark cells too, but for a left role it puts the splash in front of the target, where the rules do not.
+local function markCells(role, targets, seconds)
+  local marker = role.Occupation == Roles.SUPPORT and YELLOW or RED
+  for _, target in ipairs(targets) do
+    Host.CQDBattleMgr.Instance:SetFloorStata(target.IsLeft, target.PosX, target.PosY, marker, seconds)
+  end
+end
+
 function Scenes.attack(show, role, targets)
   show:await "number"
   local view, look, target = role.MyAni, Looks.roles[role.ID], targets[1]
   view:ShowBigDrawing()
   if not Roles[role.ID].ranged then approach(role, target) end
   view:AtkVoice()
-  view:Loop_AtkAtk(target.MyAni)
+  view:LuaAtk()
+  markCells(role, targets, STRIKE_DELAY + view.AtkAniTime + look.flight)
   show:hold("action", STRIKE_DELAY + view.AtkAniTime)
   Task.wait(STRIKE_DELAY + look.strike)
   if look.missile and target ~= role then
