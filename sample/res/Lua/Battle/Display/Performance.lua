@@ -69,7 +69,7 @@ function Performance:enter()
   Task.wait(FLIGHT)
 end
 
-function Performance:cheer()
+local function cheer()
   local loop = Loop.Instance
   for _, role in pairs(loop.LeftWin and loop.LeftTeam or loop.RightTeam) do
     role.MyAni:OutXL()
@@ -88,7 +88,7 @@ function Performance:play()
     if Scenes[event] then Scenes[event](self, first, second, third) end
   end
   self.outcome = Fight.outcome()
-  self:cheer()
+  cheer()
   return self.outcome
 end
 
