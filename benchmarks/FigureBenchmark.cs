@@ -76,22 +76,9 @@ internal sealed class FigureBenchmark : IBenchmark
     private static World DrawingWorld(TestGame game)
     {
         var world = new World(game.World.Options);
-        world.Provide<IGraphicsDevice>(new Discard());
+        world.Provide<IGraphicsDevice>(new DiscardingDevice());
         new SceneObject("Camera").AddComponent<Camera>().Transform.Position = new Vector3(0, 0, -10);
         Graphics.DrawsEveryFrame = true;
         return world;
-    }
-
-    private sealed class Discard : IGraphicsDevice
-    {
-        public GraphicsFacts Facts => GraphicsFacts.None;
-
-        public bool Rejects(Shader shader) => false;
-
-        public void Draw(DrawList list, RenderTexture target) { }
-
-        public void Read(RenderTexture source, Span<byte> pixels) { }
-
-        public void Present(RenderTexture screen) { }
     }
 }

@@ -19,14 +19,14 @@ public sealed partial class TestGame
     /// the local services. No scene is loaded.
     /// </summary>
     /// <param name="installed">Downloads all of both packages first. Without it the data folder is empty, as on a first start.</param>
-    public static TestGame StartSample(bool installed = true, Func<WorldOptions, WorldOptions>? adjust = null)
+    public static TestGame StartSample(bool installed = true, Func<WorldOptions, WorldOptions>? adjust = null, IGraphicsDevice? device = null)
     {
         var content = PackedSample.Value;
         var game = Start(options =>
         {
             options = options with { ShippedFolder = content.ShippedFolder, BuiltIns = content.OpenBuiltIns() };
             return adjust?.Invoke(options) ?? options;
-        });
+        }, device);
         SampleContent.UseService(Services.Address);
         if (installed) game.Install(Services.Address);
         return game;

@@ -12,9 +12,9 @@ public sealed partial class TestGame
     public string? TopScreen => (string?)Lua("local top = MgrUI.Top() return top and top.id");
 
     /// <summary>The installed sample at its home screen, past whatever the launcher opens first.</summary>
-    public static TestGame StartAtHome(int width = 1280, int height = 720)
+    public static TestGame StartAtHome(int width = 1280, int height = 720, IGraphicsDevice? device = null)
     {
-        var game = StartSample();
+        var game = StartSample(device: device);
         Screen.Report(width, height);
         Scenes.Load("Main");
         game.Step();

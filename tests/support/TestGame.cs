@@ -18,7 +18,7 @@ public sealed partial class TestGame : IDisposable
 
     private readonly TemporaryFolder _folder = new();
 
-    private TestGame(Func<WorldOptions, WorldOptions>? adjust)
+    private TestGame(Func<WorldOptions, WorldOptions>? adjust, IGraphicsDevice? device)
     {
         GameStatics.Reset();
         var options = new WorldOptions
@@ -33,7 +33,8 @@ public sealed partial class TestGame : IDisposable
             Calendar = Calendar,
         };
         World = new World(adjust?.Invoke(options) ?? options);
-        Desktop.GlDevice.Install(World);
+        if (device is null) Desktop.GlDevice.Install(World);
+        else World.Provide(device);
         Hosts = Desktop.StandInHosts.Install(World);
         Desktop.Chromium.Install(World);
         Dice.Seed(1);
@@ -55,7 +56,8 @@ public sealed partial class TestGame : IDisposable
     /// <summary>What the game has asked the browser to show.</summary>
     public List<string> OpenedAddresses { get; } = [];
 
-    public static TestGame Start(Func<WorldOptions, WorldOptions>? adjust = null) => new(adjust);
+    /// <summary>It draws with the real device unless it is given another.</summary>
+    public static TestGame Start(Func<WorldOptions, WorldOptions>? adjust = null, IGraphicsDevice? device = null) => new(adjust, device);
 
     /// <summary>Plays whole frames.</summary>
     public void Step(int frames = 1, double length = FrameLength)

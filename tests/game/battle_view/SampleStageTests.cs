@@ -1,11 +1,11 @@
 namespace Glimmerfall.Game.Tests;
 
 /// <summary>The sample's battle scene, set up and used with the calls that docs/battle-stage.md lists.</summary>
-public sealed partial class SampleStageTests : IDisposable
+public sealed class SampleStageTests : IDisposable
 {
     private readonly TestGame _game = TestGame.StartAtHome();
 
-    public SampleStageTests() => Enter();
+    public SampleStageTests() => _game.EnterSampleStage();
 
     private static CQDBattleMgr Stage => CQDBattleMgr.Current;
 
@@ -33,11 +33,33 @@ public sealed partial class SampleStageTests : IDisposable
     }
 
     [Fact]
+    public void A_carried_role_follows_the_pointer_between_the_grids_and_snaps_onto_its_own()
+    {
+        var copy = _game.Lua<SceneObject>("""
+            local copy
+            Host.CBattleTools.CCreatUIGo("Sera", 99, 1, "1002", function(view) copy = view.SceneObject end)
+            return copy
+            """);
+        int[] CarryTo(Vector3 spot)
+        {
+            _game.MoveMouse(CMgrCamera.Instance.FightCamera!.WorldToScreen(spot).XY());
+            var cell = Stage.RayGoInFloor(copy, 0, 0, 0, 0);
+            Stage.RayAndSetGo2(copy, 0, 0);
+            return cell;
+        }
+
+        Assert.Equal([-1, 0, 0], CarryTo(new Vector3(2, 0, 20)));
+        Near.Equal(new Vector3(2, 0, 20), copy.Transform.Position, 1.5f);
+        Assert.Equal([0, 5, 1], CarryTo(new Vector3(-33, 0, -25)));
+        Near.Equal(Stage.getPos(true, 5, 1), copy.Transform.Position);
+    }
+
+    [Fact]
     public void Leaving_with_a_line_up_leaves_nothing_behind()
     {
         Leave();
         var atHome = Census.Take();
-        Enter();
+        _game.EnterSampleStage();
         _game.Lua("""
             local stage = Host.CQDBattleMgr.Instance
             Host.CBattleTools.CCreatGo(1, "Sera", 6, 2, false, 0, 100, 1, "1002", 100, function(view)
@@ -45,6 +67,7 @@ public sealed partial class SampleStageTests : IDisposable
             end)
             stage:SetBossWarning("ABOriginal/Battle/BossWarning.prefab")
             stage:BlackScreen(0, 1, 1, 1, 1)
+            stage:LuaHidAll(true)
             """);
         _game.Advance(0.1);
         Leave();
@@ -53,32 +76,16 @@ public sealed partial class SampleStageTests : IDisposable
         Assert.False(CBattleTools.IsLine);
     }
 
-    private void Enter()
-    {
-        _game.Lua("""
-            require("Core/Flow").load("Battle", function()
-              local stage, res, camera = Host.CQDBattleMgr.Instance, Host.CMgrRes.Instance, Host.CMgrCamera.Instance
-              stage:init()
-              camera:SwitchToFightCam()
-              camera:VirCamerasInit_New(20, 20)
-              res:LoadPrefabLua("ABOriginal/Battle/Terrace.prefab", true, function(field)
-                Host.CQDBattleMgr.BGRoot, stage.MyCBG = field.Transform, field:GetComponent(Host.CQDBgSpr)
-              end)
-              local function nodes(side) return res:NimbraLoad(Host.TextAsset, "ABOriginal/Battle/" .. side .. "Nodes.txt").Text end
-              Host.CQDUIMgr.InitBattleMapNodePosList(nodes "Left", nodes "Right")
-              stage:ClearData()
-            end)
-            """);
-        _game.AdvanceUntil(() => CQDBattleMgr.BGRoot.IsAlive() || _game.Log.Entries.Exists(entry => entry.Exception is not null));
-        _game.Step(2);
-    }
-
     private void Leave()
     {
         _game.Lua("""
-            Host.CQDBattleMgr.Instance:DestroyBossWarning()
-            Host.CQDBattleMgr.Instance:CelarRoot()
-            Host.CMgrCamera.Instance:SwitchToUICam()
+            local stage, camera = Host.CQDBattleMgr.Instance, Host.CMgrCamera.Instance
+            stage:ShowAll()
+            stage:DestroyBossWarning()
+            stage:CelarRoot()
+            camera:CloseStrokeCamera()
+            camera:SwitchToUICam()
+            Host.CreatRoleData.ClearData()
             require("Core/Flow").home()
             """);
         _game.WaitForScreen("Home");

@@ -136,7 +136,8 @@ public sealed class StageTests : BattleViewTest
 
         var left = Assert.Single(parent.Transform.GetChildren()).SceneObject;
         Assert.Equal(("B", false, Layers.Find("Role")), (left.Name, left.IsActiveSelf, left.Transform.FirstChild!.SceneObject.Layer));
-        Assert.Contains("Nowhere", Assert.Throws<ArgumentException>(() => Stage.SetLayer(parent, "Nowhere")).Message);
+        Stage.SetLayer(parent, "Nowhere");
+        Assert.Contains("Nowhere", Assert.Single(Game.Log.Errors));
         Assert.Contains("Missing", Assert.Throws<MissingObjectException>(() => Stage.GetGameObj("Missing")).Message);
     }
 
@@ -199,6 +200,23 @@ public sealed class StageTests : BattleViewTest
         Assert.Equal((Vector3.Zero, Vector3.One), (first.LocalPosition, first.LocalScale));
         Game.Advance(0.2);
         Assert.Equal(0, root.ChildCount);
+    }
+
+    [Fact]
+    public void A_turn_counts_the_buff_icons_down_past_a_fallen_boss_before_the_script_goes_on()
+    {
+        var icon = new UI_IconShow { BuffTurn = 2 };
+        WorldBoss().SceneObject.DestroyNow();
+        Left().myHpUi.Bufftexts.Add(icon);
+
+        var heard = Game.Lua<string>("""
+            local icon, heard = ..., ""
+            Host.CQDUIMgr.SetFuc_IconTime(function() heard = heard .. "panel " .. icon.BuffTurn end)
+            Host.CBattleTools.AllBuffTurnMinusOne(function() heard = heard .. ", done" end)
+            return heard
+            """, icon);
+
+        Assert.Equal("panel 1, done", heard);
     }
 
     [Fact]

@@ -14,7 +14,7 @@ public sealed partial class CBattleTools
         // Asked first, so that a cell off the grid leaves nothing half built.
         var place = stage.getPos(IsLeft, posX, PosY);
         var isGroup = template.Transform.ChildCount > 0;
-        var (view, body) = NewView(stage, template, ObjName, _qzoom);
+        var (view, body) = NewView(template, ObjName, _qzoom);
         if (body.GetComponent<WorldSkeleton>() is not null) view.bb.Add(FaceCamera(body.AddComponent<Billboard>()));
         if (isGroup) TakeGroup(view, body);
         var skeleton = (isGroup ? body.Transform.GetChild(0).SceneObject : body).Require<WorldSkeleton>();
@@ -41,7 +41,7 @@ public sealed partial class CBattleTools
     public static void CCreatUIGo(string ObjName, int gameid, float _qzoom, string tempRoleId, Action<CAnimation>? cell) =>
         LoadSkeleton(tempRoleId, (stage, template) =>
         {
-            var (view, body) = NewView(stage, template, ObjName, _qzoom);
+            var (view, body) = NewView(template, ObjName, _qzoom);
             var skeleton = body.Require<WorldSkeleton>();
             FaceCamera(body.AddComponent<Billboard>());
             skeleton.Data?.DefaultMix = 0;
@@ -64,7 +64,7 @@ public sealed partial class CBattleTools
         if (BattleContent.Template($"ABOriginal/Role/{roleId}/FightSpine/Watch_3D{variant}.prefab") is { } template) build(stage, template);
     }
 
-    private static (CAnimation View, SceneObject Body) NewView(CQDBattleMgr stage, SceneObject template, string name, float zoom)
+    private static (CAnimation View, SceneObject Body) NewView(SceneObject template, string name, float zoom)
     {
         var view = new SceneObject(name).AddComponent<CAnimation>();
         view.qoom = zoom * CQDBattleMgr.AllRoleScal;
@@ -73,7 +73,7 @@ public sealed partial class CBattleTools
 
         // A billboard shows its back to the camera, which the negative x undoes.
         body.Transform.LocalScale = new Vector3(-view.qoom, view.qoom, view.qoom);
-        stage.SetLayer(body, "Role");
+        body.SetLayerThroughout("Role");
         return (view, body);
     }
 

@@ -11,12 +11,7 @@ public sealed partial class CQDBattleMgr
     /// <summary>Stores four zeros and not the identity; a transform takes them as no rotation.</summary>
     public static void SetLocalRotateZero(SceneObject obj) => obj.Transform.LocalRotation = default;
 
-    public void SetLayer(SceneObject _Go, string _Layer)
-    {
-        var layer = Layers.Find(_Layer);
-        if (layer < 0) throw new ArgumentException($"There is no layer '{_Layer}'.", nameof(_Layer));
-        foreach (var part in _Go.GetComponentsInChildren<Transform>(includeInactive: true)) part.SceneObject.Layer = layer;
-    }
+    public void SetLayer(SceneObject _Go, string _Layer) => _Go.SetLayerThroughout(_Layer);
 
     public void SetEffectChild(SceneObject go) => go.Transform.SetParent(EffectRoot.IfAlive(), keepWorld: false);
 
