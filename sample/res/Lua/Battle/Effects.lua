@@ -50,21 +50,30 @@ local function showBanner(role)
   end)
 end
 
-local function showHead(role)
+--- Not through New_ExAni, which always asks for the role's movie.
+local function playOnField(row, attacker)
+  local role = attacker.roleData
   Host.EXHead.Instance:ShowExHead(tostring(role.ID), role.Occupation, 0, -FACE_HEIGHT)
+  Host.CMgrTimer.Instance:AddDelay("ExOnField", HEAD_SECONDS, function()
+    attacker:LuaSetAni(0, "ex", false)
+    attacker:PlayRoleEX()
+    attacker:PlayExEffVoice(row.sound, row.sound_delay)
+    Host.CEffectVideo.Instance:LuaOnlyExEffect(row.animation, Host.EffectPlace.regular, row.end_position, false)
+  end, attacker.SceneObject)
+  return HEAD_SECONDS + row.endtime
 end
 
 --- Starts a whole EX, and gives the seconds that it takes. A row with a movie begins with the banner, and takes `target`, if
 --- that is another living role, into its close-up. Any other begins with the portrait, and plays on the field.
 function Effects.ex(name, attacker, target)
   local row = find(name)
-  local hasMovie = row.EffectName ~= NONE
-  local lead = hasMovie and BANNER_SECONDS or HEAD_SECONDS
-  local taken = hasMovie and target and target ~= attacker and not target.Dead and { target.GameID } or {}
-  if hasMovie then showBanner(attacker.roleData) else showHead(attacker.roleData) end
-  attacker:New_ExAni(taken, lead, row.endtime, row.EffectName, row.sound_delay, row.sound, row.starting_position,
+  if row.EffectName == NONE then return playOnField(row, attacker) end
+
+  local taken = target and target ~= attacker and not target.Dead and { target.GameID } or {}
+  showBanner(attacker.roleData)
+  attacker:New_ExAni(taken, BANNER_SECONDS, row.endtime, row.EffectName, row.sound_delay, row.sound, row.starting_position,
     row.end_object, row.endpoint, row.end_position, row.animation, row.type, row.animated_type)
-  return lead + row.endtime
+  return BANNER_SECONDS + row.endtime
 end
 
 --- The short EX of a role that has risen for one more blow, on the field and at the battle's speed.

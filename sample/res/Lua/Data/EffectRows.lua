@@ -79,7 +79,7 @@ local byName = {
   dawnlight = heroEx { id = 904, animation = "Ex_Prefab/Dawnlight;0;0;Target" },
   conjunction = heroEx { id = 905, animation = "Ex_Prefab/Conjunction;0;0;Target" },
   anvilfall = heroEx { id = 906, animation = "Ex_Prefab/Anvilfall;0;0;Target" },
-  eclipse = fieldEx { id = 907, animation = "Ex_Prefab/Eclipse;0;0;0", end_position = "-50,0,0" },
+  eclipse = fieldEx { id = 907, animation = "Ex_Prefab/Eclipse", end_position = "-50,0,0" },
   lastEmber = fieldEx { id = 908, animation = "Ex_Prefab/LastEmber", endtime = 2 },
 }
 

@@ -1,9 +1,11 @@
 -- How roles and skills appear in a displayed battle. Effects are named as in Data/EffectRows.
 --
--- height and reach (how far from its target a melee role stands) are in units of CQDBattleMgr.AllS3dEffectScal.
+-- A melee role stands its own `reach` and its target's `girth` away. These and `height` are in units of 6.
 -- A `missile` flies for `flight` seconds, and `impact` appears on each target. `shake` is in degrees.
 
-local usual = { zoom = 1, height = 4.5, reach = 2.8, pace = 0.5, strike = 0.35, flight = 0, shake = 0.12, voice = "low" }
+local usual = {
+  zoom = 1, height = 4.5, reach = 2.8, girth = 0, pace = 0.5, strike = 0.35, flight = 0, shake = 0.12, voice = "low",
+}
 
 local roles = {
   [1001] = { impact = "hit", shake = 0.2 },
@@ -15,7 +17,7 @@ local roles = {
   [2001] = { impact = "claw", height = 3.6, reach = 2.4, pace = 0.7, voice = "high" },
   [2002] = { impact = "cleave", reach = 3.4, shake = 0.2 },
   [2003] = { missile = "bolt", flight = 0.45, impact = "gloamHit", voice = "high" },
-  [3001] = { impact = "landslide", height = 10, shake = 0.5, voice = "roar" },
+  [3001] = { impact = "landslide", height = 9, girth = 2.2, shake = 0.5, voice = "roar" },
 }
 for _, look in pairs(roles) do setmetatable(look, { __index = usual }) end
 

@@ -42,7 +42,7 @@ function Field.build()
   Field.showRounds(false)
 end
 
---- The view of a unit, on its cell.
+--- The view of a unit, on its cell. Its bars appear when the host starts the battle.
 function Field.place(unit)
   local row, look, hp = Roles[unit.role], Looks.roles[unit.role], Builder.strength(unit)
   local view
@@ -56,6 +56,7 @@ function Field.place(unit)
   end
   view:SetPos(0, 0, 0, look.height / 2, 0, look.height)
   view:SetLaye(0, 0, 0, 0)
+  view.myHpUi.SceneObject:SetActive(false)
   view.Audio_Atk, view.Audio_Dead = table.unpack(VOICES[look.voice])
   view.Audio_Pursue, view.Audio_EX = view.Audio_Atk, view.Audio_Atk
   return view
@@ -70,7 +71,6 @@ function Field.prepareFight()
   stage:EndLine()
   Stage.FightState = FIGHTING
   stage:SetAllFloorHid()
-  Field.showRounds(true)
 end
 
 function Field.clear()

@@ -14,8 +14,9 @@ local Task = require "Core/Task"
 local Stage, Loop, Clock = Host.CQDBattleMgr, Host.CQDBattleLoop, Host.Clock
 
 local FLY_OUTWARD, FLY_UPWARD, STAGGER = 60, 90, 0.16
+local RIPPLE = { 0, 0, 0, 10 } -- place and size
 -- Seconds.
-local FLIGHT, WARNING, CHEER = 0.45, 3.4, 1.8
+local FLIGHT, WARNING, CHEER = 0.45, 2.6, 1.8
 
 local Performance = {}
 Performance.__index = Performance
@@ -38,25 +39,38 @@ end
 --- All set off together, and the later ones land later because they come from further away.
 local function flyIn(view, place)
   local distance = 1 + STAGGER * place
-  view.myHpUi.SceneObject:SetActive(false)
   view:Lua_SetFlyInData(FLY_OUTWARD * distance, FLY_UPWARD * distance, FLIGHT * distance, Host.Ease.Linear)
   view:UIFlayIn()
 end
 
-local function warnOfBoss()
+--- A world boss stays where it is, since the host would fly in only the first of its bodies.
+local function waken(boss)
   Stage.Instance:SetBossWarning "ABOriginal/Battle/BossWarning.prefab"
   Sound.play "warning"
+  boss:KuvelCreateLianyi { RIPPLE }
   Task.wait(WARNING)
+  boss:AtkVoice()
+  boss:RealStataAni("qh", false)
+  Host.CMgrCamera.Instance:CameraRed(0, 0.4, boss:GetAniTime "qh")
+  Task.wait(boss:GetAniTime "qh")
+  boss:RealStataAni("dj", true)
+  boss:CloseLianyi(0)
 end
 
 function Performance:enter()
   Field.prepareFight()
-  if Roles[self.units[#self.units].role].boss then warnOfBoss() end
-
   local views = {}
-  for _, unit in ipairs(self.units) do views[unit.id] = Field.place(unit) end
-  Builder.build(self.units, views)
-  for _, unit in ipairs(self.units) do flyIn(views[unit.id], views[unit.id].roleData.AtkOrder) end
+  for _, unit in ipairs(self.units) do
+    if Roles[unit.role].boss then
+      views[unit.id] = Field.place(unit)
+      waken(views[unit.id])
+    end
+  end
+  for _, unit in ipairs(self.units) do views[unit.id] = views[unit.id] or Field.place(unit) end
+  for _, role in pairs(Builder.build(self.units, views).AllRole) do
+    if not role.MyAni.IsWorldBoss then flyIn(role.MyAni, role.AtkOrder) end
+  end
+  Field.showRounds(true)
 
   -- The host starts the battle 1.5 s after this call, at the speed that it has been given.
   Host.CQDEffectShowMgr.CreatEffectPre(Effects.register)
@@ -84,7 +98,6 @@ function Performance:play()
   self:enter()
   self.events = Fight.events()
   for event, first, second, third in self.events do
-    self.shows:play()
     if Scenes[event] then Scenes[event](self, first, second, third) end
   end
   self.outcome = Fight.outcome()

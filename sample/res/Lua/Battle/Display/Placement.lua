@@ -39,10 +39,8 @@ function Placement.new(stageId, formation)
 end
 
 function Placement:add(unit)
-  local view = Field.place(unit)
-  view.myHpUi.SceneObject:SetActive(false)
-  self.views[unit.id] = view
-  return view
+  self.views[unit.id] = Field.place(unit)
+  return self.views[unit.id]
 end
 
 function Placement:arrange(formation)

@@ -1,5 +1,7 @@
 -- In a displayed battle the host files a show for each skill that lands and for each change of a shield. This plays them.
 
+local RolePanel = require "UI/RolePanel"
+
 local Tuning = Host.CBattleData
 
 local Shows = {}
@@ -41,7 +43,7 @@ function Shows:endLostGrants()
   end
 end
 
-function Shows:play()
+function Shows:run()
   self:endLostGrants()
   for _, show in pairs(Tuning.List_Atk_Show) do
     if show.BuffTab then self:playBuff(show) end
@@ -60,7 +62,9 @@ function Shows.refresh(role)
       if buff.SkillIcon then buff.SkillIcon.BuffTurn = buff.SkillTime end
     end
   end
-  if not role.Remove then role.MyAni.myHpUi:InitUIdata(role) end
+  if role.Remove then return end
+  role.MyAni.myHpUi:InitUIdata(role)
+  if role.MyAni.IsWorldBoss then RolePanel.showBossIcons(role.MyAni.myHpUi) end
 end
 
 return Shows

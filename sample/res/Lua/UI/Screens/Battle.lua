@@ -52,15 +52,12 @@ function Battle:select(role)
   self.panel:select(role)
 end
 
--- Names an EX skill; without a role the name goes away.
+-- The name of an EX skill takes the place of the panel and the turn order. Without a role they come back.
 function Battle:announce(role, skill)
   self:setActive("ExName", role)
+  self:setActive("RolePanel", not role)
+  Field.showRounds(not role)
   if role then self:setText("ExName/Label", ("%s  ·  %s"):format(role.RoleName, skill.SkillName)) end
-end
-
-function Battle:setCinematic(isCinematic)
-  self:setActive("RolePanel", not isCinematic)
-  Field.showRounds(not isCinematic)
 end
 
 function Battle:finish(outcome)
