@@ -9,7 +9,7 @@ local Camera, Vector3 = Host.CMgrCamera, Host.Vector3
 
 -- Seconds: before the end of an EX on the field, and after the start of one with a movie.
 local BLOW, BEHIND_MOVIE = 1, 2
-local BOSS_IN_CLOSE_UP, OUT_OF_SIGHT = Vector3.new(54, -4, 16), Vector3.new(0, -1000, 0)
+local BOSS_IN_CLOSE_UP, OUT_OF_SIGHT = Vector3.new(56, -16, 30), Vector3.new(0, -1000, 0)
 local IDLE = 1
 
 local ExScene = {}

@@ -27,7 +27,8 @@ local function closeIn(role)
 end
 
 --- With no turns only the words play, but the icon has to exist.
-local function label(role, text)
+local function label(play, role, text)
+  play:hold("label", LABEL / 2)
   role.MyAni.myHpUi:NewShowSkillIcon(0, "charge", 0, role.IsLeft, text)
 end
 
@@ -65,12 +66,12 @@ function Scenes.turnEnd(play, role)
 end
 
 function Scenes.stunned(play, role)
-  label(role, "Stunned")
+  label(play, role, "Stunned")
   play:hold("action", LABEL)
 end
 
 function Scenes.charge(play, role)
-  label(role, "Charging")
+  label(play, role, "Charging")
   play:hold("action", role.MyAni:GetAniTime "gj-0")
 end
 
@@ -123,7 +124,7 @@ end
 function Scenes.counter(play, user, _, skill)
   play:await "number"
   local view = user.MyAni
-  label(user, skill.SkillName)
+  label(play, user, skill.SkillName)
   view:ZjAtkVoice()
   view:RealStataAni("zj", false)
   view:LuaPlayAniName("dj", true, view:GetAniTime "zj" + STRIKE_DELAY)
@@ -137,7 +138,7 @@ function Scenes.damage(play, user, target, hit)
   local view = target.MyAni
   if hit.blow then
     Effects.play(play.impact, user.MyAni, view)
-    if hit.dodged then label(target, "Glancing") else view:HitNew() end
+    if hit.dodged then label(play, target, "Glancing") else view:HitNew() end
   end
   view:BecomeRed()
   view:HpDown(-hit.amount, play.kind, hit.critical and 1 or 0, hit.blocked, 0, 0, 1, hit.dodged or false)
@@ -154,6 +155,7 @@ function Scenes.heal(play, user, target, amount)
 end
 
 function Scenes.buff(play, _, holder)
+  play:await "label"
   play.shows:run()
   Shows.refresh(holder)
   play:hold("action", LABEL)
@@ -178,7 +180,7 @@ function Scenes.revive(play, user, role)
   view:PlayAni(IDLE)
   view:SetFade(false, REVIVAL / 2, 1)
   Shows.refresh(role)
-  label(role, "Rekindled")
+  label(play, role, "Rekindled")
   play:hold("action", REVIVAL)
 end
 
