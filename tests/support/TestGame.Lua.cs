@@ -24,4 +24,23 @@ public sealed partial class TestGame
         foreach (var argument in arguments) call.With(argument);
         return call.Result<T>();
     }
+
+    /// <summary>The functions and tables that the host still holds, once both collectors have freed what the other had kept alive.</summary>
+    public int CountLuaReferences()
+    {
+        for (var round = 0; round < 4; round++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            LuaState.Collect();
+        }
+
+        return Lua<int>("""
+            local count = 0
+            for _, value in pairs(debug.getregistry()) do
+              if type(value) == "function" or type(value) == "table" then count = count + 1 end
+            end
+            return count
+            """);
+    }
 }

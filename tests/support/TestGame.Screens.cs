@@ -54,6 +54,9 @@ public sealed partial class TestGame
         if (leadsTo is not null) WaitForScreen(leadsTo);
     }
 
+    /// <summary>Clicks the tile under a prop of the exploration map. The foe stands on "gloam".</summary>
+    public void ClickMap(string prop) => Click(Element(prop).GetComponent<RectTransform>()!.LocalToScreen(Vector2.Zero));
+
     /// <summary>Presses Escape.</summary>
     public void GoBack(string leadsTo)
     {

@@ -1,6 +1,9 @@
 -- The screens. Each has the module UI/Screens/NAME and the template UI/NAME/NAME.prefab.
 return require "Core/Names" {
   "Home",
+  "World",
+  "CheckPoints",
+  "Explore",
   "Toast",
   "Question",
   "Formation",

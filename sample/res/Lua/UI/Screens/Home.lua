@@ -1,5 +1,7 @@
 local Menu = require "Data/Menu"
 local Player = require "Data/Player"
+local Progress = require "Battle/Progress"
+local Stages = require "Data/Stages"
 local bindPurse = require "UI/Purse"
 
 local Home = require("UI/Screen"):extend()
@@ -13,6 +15,9 @@ function Home:onOpen()
   for _, row in ipairs(Menu) do table.insert(row.corner and corner or bar, row) end
   self:fill("Bar", bar, choose)
   self:fill("Corner", corner, choose)
+
+  self:setText("Adventure/Stage", Stages[Progress.nextStage()].name)
+  self:onClick("Adventure", function() MgrUI.Open(UID.World) end)
 
   bindPurse(self)
   self:showPlayer()
