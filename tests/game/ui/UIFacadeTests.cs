@@ -158,7 +158,9 @@ public sealed class UIFacadeTests : UITest
         CQDUIMgr.IconTime();
         CQDUIMgr.SetFuc_UpdataTopValue(Note("values"));
         CQDUIMgr.SetFuc_TopIconAdd_Boss(Note("boss"));
-        Game.Lua("Host.CQDUIMgr.SetFuc_UpdataTopValue_Base(function(base, names, turns, _, count) note 'base' (base, names[0], turns[0], count) end)");
+        Game.Lua("""
+            Host.CQDUIMgr.SetFuc_UpdataTopValue_Base(function(base, names, turns, _, count) note "base" (base, names[0], turns[0], count) end)
+            """);
 
         CQDUIMgr.UpdataTopValue(1, 2, 3, 4, 0.5f, 6, 7);
         CQDUIMgr.TopIconAdd(1, "unheard", 2);

@@ -35,7 +35,8 @@ public sealed class UIManagerTests : UITest
     public void A_screen_id_reaches_the_scripts_as_a_value_and_never_as_code()
     {
         var ui = Game.SetUpUI();
-        Game.Lua("UID = { Bag = 7, Shop = 8, Odd = 9 } MgrUI = { Close = note 'close', IsShow = function(id) return ({ [7] = true, [9] = 1 })[id] end }");
+        Game.Lua("UID = { Bag = 7, Shop = 8, Odd = 9 }");
+        Game.Lua("MgrUI = { Close = note 'close', IsShow = function(id) return ({ [7] = true, [9] = 1 })[id] end }");
 
         ui.Close("Bag");
         ui.Close("Bag) note 'ran' () --");
