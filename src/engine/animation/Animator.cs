@@ -46,6 +46,8 @@ public sealed class Animator : Component, IPhased
 
     public void SetFloat(string name, float value) => Set(name, ValueKind.Number, value);
 
+    public bool HasFloat(string name) => Controller?.IndexOf(name, ValueKind.Number) >= 0;
+
     /// <summary>Goes to a state, whose pose the next update writes.</summary>
     public void Play(string state, float normalizedTime = 0)
     {

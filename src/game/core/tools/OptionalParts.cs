@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 namespace Glimmerfall.Game;
 
@@ -14,4 +15,10 @@ internal static class OptionalParts
 
     public static void Write(this TextGraphic? label, int number, string? format = null) =>
         label.Write(number.ToString(format, CultureInfo.InvariantCulture));
+
+    /// <summary>Makes no new text when the label shows this one already.</summary>
+    public static void WriteChanged(this TextGraphic? label, StringBuilder text)
+    {
+        if (label.IsAlive() && !text.Equals(label.Text.AsSpan())) label.Text = text.ToString();
+    }
 }
