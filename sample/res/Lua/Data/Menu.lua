@@ -2,4 +2,5 @@
 -- The icon is one of Kit/Icons. `corner` puts it among the small buttons at the top right.
 return {
   { label = "Battle", icon = "battle", action = function() require("Battle/Entry").startNext() end },
+  { label = "Gallery", icon = "gallery", screen = UID.Gallery, corner = true },
 }

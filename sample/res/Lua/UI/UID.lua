@@ -9,4 +9,5 @@ return require "Core/Names" {
   "Formation",
   "Battle",
   "Result",
+  "Gallery",
 }

@@ -1,0 +1,4 @@
+-- The gallery's pages. Each has the template UI/Gallery/NAME.prefab and the module UI/Gallery/NAME. The icon is one of Kit/Icons.
+return {
+  { name = "Clocks", icon = "speed" },
+}

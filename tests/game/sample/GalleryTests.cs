@@ -1,0 +1,43 @@
+namespace Glimmerfall.Game.Tests;
+
+public sealed class GalleryTests
+{
+    /// <summary>Progress lines that the widgets write at the error level.</summary>
+    private static readonly string[] Progress = ["_Timestamp", "获取的数:", "数值改变", "IsScrollDic", "本次位移目标", "Video初始化成功", "CardDraw"];
+
+    [Fact]
+    public void Every_page_opens_and_every_button_on_it_works()
+    {
+        using var game = OpenGallery();
+        foreach (var page in game.Lua<string[]>("local names = {} for i, row in ipairs(require 'Data/Gallery') do names[i] = row.name end return names"))
+        {
+            game.Tap(page + "Tab");
+            game.Advance(seconds: 2);
+            var sheet = game.Element("Sheet");
+            Assert.Equal(page, sheet.Transform.FirstChild!.SceneObject.Name);
+            Assert.All(sheet.GetComponentsInChildren<Text>().Where(text => text.SceneObject.Name == "Caption"), text => Assert.NotEmpty(text.Text));
+            foreach (var button in sheet.GetComponentsInChildren<Button>())
+            {
+                if (!button.IsAlive() || !button.IsActiveAndEnabled || button.GetComponent<AutoCenterItem>() is not null) continue;
+                game.Click(button);
+                game.Advance(seconds: 0.5);
+                if (game.TopScreen != "Gallery") game.GoBack(leadsTo: "Gallery");
+            }
+        }
+
+        game.GoBack(leadsTo: "Home");
+        game.Advance(seconds: 3);
+        AssertNothingFailed(game);
+    }
+
+    private static TestGame OpenGallery()
+    {
+        var game = TestGame.StartAtHome();
+        game.Log.Clear();
+        game.Tap("Gallery", leadsTo: "Gallery");
+        return game;
+    }
+
+    private static void AssertNothingFailed(TestGame game) =>
+        Assert.Equal("", string.Join('\n', game.Log.Errors.Where(line => !Progress.Any(start => line.StartsWith(start, StringComparison.Ordinal)))));
+}
