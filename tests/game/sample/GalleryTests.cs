@@ -9,13 +9,16 @@ public sealed class GalleryTests
     public void Every_page_opens_and_every_button_on_it_works()
     {
         using var game = OpenGallery();
-        foreach (var page in game.Lua<string[]>("local names = {} for i, row in ipairs(require 'Data/Gallery') do names[i] = row.name end return names"))
+        var pages = game.Lua<string[]>("local names = {} for i, row in ipairs(require 'Data/Gallery') do names[i] = row.name end return names");
+        foreach (var page in pages)
         {
             game.Tap(page + "Tab");
             game.Advance(seconds: 2);
             var sheet = game.Element("Sheet");
             Assert.Equal(page, sheet.Transform.FirstChild!.SceneObject.Name);
-            Assert.All(sheet.GetComponentsInChildren<Text>().Where(text => text.SceneObject.Name == "Caption"), text => Assert.NotEmpty(text.Text));
+            foreach (var text in sheet.GetComponentsInChildren<Text>().Where(text => text.SceneObject.Name is "Caption" or "Classes"))
+                Assert.True(text.Text != "" && text.PreferredWidth <= text.RectTransform.Rect.Width, $"{text.Transform.Path} is empty or too long.");
+
             foreach (var button in sheet.GetComponentsInChildren<Button>())
             {
                 if (!button.IsAlive() || !button.IsActiveAndEnabled || button.GetComponent<AutoCenterItem>() is not null) continue;

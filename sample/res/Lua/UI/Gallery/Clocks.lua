@@ -13,7 +13,7 @@ local OFFERS = { Festival = 6 * DAY + HOUR, Market = 5 * HOUR + 30 * MINUTE, Com
 
 function Clocks:onOpen()
   self:describe {
-    Dawn = { "Until dawn", "Dates and countdowns from time stamps.", "UITimeStamp" },
+    Dawn = { "Until dawn", "Dates and times from time stamps.", "UITimeStamp" },
     Watches = { "Four watches", "One countdown, told in four ways.", "TextCd" },
     Offers = { "Passing fancies", "The largest unit that is left.", "TextRemainTime" },
     Fuse = { "Short fuse", "Calls a script when it reaches zero.", "TextCountDown" },

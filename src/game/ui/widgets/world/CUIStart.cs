@@ -28,6 +28,7 @@ public sealed class CUIStart : Component
 
         LvText.Write(level);
         SkillLvText.Write(FormattableString.Invariant($"+{skillLevel}"));
-        if (occupation >= 1 && occupation <= OccupationIcons.Length) OccIcon.IfAlive()?.Sprite = BuiltIns.Load<Sprite>(OccupationIcons[occupation - 1]);
+        if (occupation >= 1 && occupation <= OccupationIcons.Length)
+            OccIcon.IfAlive()?.Sprite = BuiltIns.Load<Sprite>(OccupationIcons[occupation - 1]);
     }
 }
