@@ -8,7 +8,12 @@ local DAWN = 5
 local FUSE_SECONDS = 9
 
 -- The name of a text, its seconds and its mode.
-local WATCHES = { { "Harvest", 3 * DAY + HOUR, 1 }, { "Forge", HOUR + 12 * MINUTE, 2 }, { "Ward", 95, 3 }, { "Brew", 14 * MINUTE, 4 } }
+local WATCHES = {
+  { "Harvest", 3 * DAY + HOUR, 1 },
+  { "Forge", HOUR + 12 * MINUTE, 2 },
+  { "Ward", 95, 3 },
+  { "Brew", 14 * MINUTE, 4 },
+}
 local OFFERS = { Festival = 6 * DAY + HOUR, Market = 5 * HOUR + 30 * MINUTE, Comet = 50 }
 
 function Clocks:onOpen()

@@ -1,4 +1,4 @@
--- The base of the gallery's pages. A page is a screen in small: it has onOpen and onClose, and `run`, `on` and `defer` end with it.
+-- The base of the gallery's pages. A page is a small screen: it has onOpen and onClose, and `run`, `on` and `defer` end with it.
 local Page = require("UI/Screen"):extend()
 
 -- Labels the cards: { CardName = { heading, caption, the classes on show } }.
