@@ -156,7 +156,7 @@ public sealed class EffectShowTests : EffectTest
     public void Missing_templates_and_roles_keep_the_timing()
     {
         var row = Row(name: "Lost");
-        var (show, orphan) = (Play(row), Prepare(row, Left(1)));
+        var (orphan, show) = (Prepare(row, Left(1)), Play(row));
         Assert.Single(Game.Log.Messages, "预制体有没有Lost|");
         AssertAfter(0.5, () => !show.IsAlive());
 

@@ -1,0 +1,85 @@
+namespace Glimmerfall.Game.Tests;
+
+// The sample's effect table, played on its stage through Battle/Effects.lua.
+public sealed partial class SampleStageTests
+{
+    [Fact]
+    public void Every_ordinary_row_shows_something_and_ends_without_a_trace()
+    {
+        Muster(1002, 2002);
+        var before = (Census.Take().Routines, SceneObject.FindComponents<ParticleEmitter>().Count);
+        var names = _game.Lua<string[]>("""
+            local names = {}
+            for name, row in pairs(require("Data/EffectRows").byName) do
+              if row.animated_type == 1 then names[#names + 1] = name end
+            end
+            return names
+            """);
+        Assert.NotEmpty(names);
+        foreach (var name in names)
+        {
+            _game.Lua("Effects.play(..., views[1], views[2])", name);
+            var show = CQDTurnEffectMgr.Instance.ThisTurnEffectS_Normal[0].CEffect!;
+            _game.Advance(0.16);
+            Assert.True(show.MyGameObject!.GetComponentsInChildren<ParticleEmitter>().Exists(emitter => emitter.Count > 0), name);
+
+            _game.Advance(2);
+            Assert.Equal(show.MyTimeType is EffectTimeType.Buff or EffectTimeType.FollowAction, show.IsAlive());
+            show.OnEnd();
+            _game.Step();
+        }
+
+        Assert.Equal(before, (Census.Take().Routines, SceneObject.FindComponents<ParticleEmitter>().Count));
+        Assert.Empty(_game.Log.Errors);
+    }
+
+    [Theory]
+    [InlineData(1001, 1002, "bastion")]
+    [InlineData(1002, 2002, "waltz")]
+    [InlineData(1003, 2001, "storm")]
+    [InlineData(1004, 1006, "dawnlight")]
+    [InlineData(1005, 2003, "conjunction")]
+    [InlineData(1006, 2002, "anvilfall")]
+    public void A_heros_EX_goes_from_the_banner_through_the_movie_to_the_close_up_and_back(int hero, int other, string name)
+    {
+        var (attacker, target) = Muster(hero, other);
+        var seconds = _game.Lua<double>("return Effects.ex(..., views[1], views[2])", name);
+        _game.Advance(1);
+        Assert.NotNull(CEffectVideo.Instance!.ExCutIn!.GetComponentInChildren<WorldSkeleton>());
+        _game.Advance(1);
+        Assert.Equal(MovieStatus.Playing, CEffectVideo.Instance.movieCtrl.Player.Status);
+        _game.Advance(2);
+        Assert.Equal(("ex", Stage.S3dEffHitPos!.Transform), (attacker.MyAnimation!.Skeleton.Current!.Name, target.Transform.Parent));
+
+        _game.Advance(Math.Round(seconds - 4, 1) + 0.2);
+        Assert.False(Stage.S3dEffHitPos.IsAlive());
+        Assert.All([attacker, target], view => Assert.Equal(
+            (view.RecoveryPos, true), (view.Transform.Position, view.MyAnimation!.SceneObject.IsActiveInHierarchy)));
+        Assert.Empty(_game.Log.Errors);
+    }
+
+    /// <summary>The first role stands on the left, and the second with it if it is a hero too. Lua has them in <c>views</c>.</summary>
+    private (CAnimation First, CAnimation Second) Muster(int first, int second)
+    {
+        _game.Lua("""
+            local first, second = ...
+            Effects, views = require "Battle/Effects", {}
+            local units = {
+              { id = 1, role = first, left = true, x = 5, y = 2, level = 1 },
+              { id = 2, role = second, left = second < 2000, x = second < 2000 and 3 or 5, y = 2, level = 1 },
+            }
+            for id, unit in ipairs(units) do
+              Host.CBattleTools.CCreatGo(id, "Role", unit.x, unit.y, unit.left, 0, 100, 1, tostring(unit.role), 100, function(view)
+                if unit.role > 3000 then view:ThisIsWorldBoss() view:SetBossUI() view:RecordBossPosAndRotation() end
+                view:SetPos(0, 0, 0, 2.3, 0, 4.5)
+                views[id] = view
+              end)
+            end
+            require("Battle/Rules/Builder").build(units, views)
+            Host.CQDEffectShowMgr.CreatEffectPre(Effects.register)
+            """, first, second);
+        _game.Advance(4);
+        _game.Log.Clear();
+        return (_game.Lua<CAnimation>("return views[1]"), _game.Lua<CAnimation>("return views[2]"));
+    }
+}
