@@ -49,12 +49,52 @@ public sealed partial class SampleStageTests
         _game.Advance(1);
         Assert.Equal(MovieStatus.Playing, CEffectVideo.Instance.movieCtrl.Player.Status);
         _game.Advance(2);
+        Assert.True(target.MyAnimation!.SceneObject.IsActiveInHierarchy);
         Assert.Equal(("ex", Stage.S3dEffHitPos!.Transform), (attacker.MyAnimation!.Skeleton.Current!.Name, target.Transform.Parent));
 
         _game.Advance(Math.Round(seconds - 4, 1) + 0.2);
         Assert.False(Stage.S3dEffHitPos.IsAlive());
         Assert.All([attacker, target], view => Assert.Equal(
             (view.RecoveryPos, true), (view.Transform.Position, view.MyAnimation!.SceneObject.IsActiveInHierarchy)));
+        Assert.Empty(_game.Log.Errors);
+    }
+
+    [Theory]
+    [InlineData(0.6)]
+    [InlineData(2)]
+    [InlineData(3.6)]
+    public void Leaving_in_the_middle_of_an_EX_leaves_nothing_behind(double seconds)
+    {
+        // The first battle brings the managers into being.
+        Muster(1002, 2002);
+        Leave();
+        var atHome = Census.Take();
+        _game.EnterSampleStage();
+        Muster(1002, 2002);
+        _game.Lua("Effects.ex('waltz', views[1], views[2])");
+        _game.Advance(seconds);
+        Leave();
+
+        Assert.Equal((atHome.Routines, atHome.Tweens), (Census.Take().Routines, Census.Take().Tweens));
+        Assert.Equal(0, CMgrCamera.Instance.ExAnimationCamera!.Transform.GetChild(0).ChildCount);
+        Assert.Null(SceneObject.FindComponent<CAnimation>());
+        Assert.Empty(_game.Log.Errors);
+    }
+
+    [Fact]
+    public void The_boss_and_a_last_blow_play_on_the_field()
+    {
+        var (hero, boss) = Muster(1006, 3001);
+        Near.Equal(3.1, _game.Lua<double>("return Effects.ex('eclipse', views[2], views[1])"));
+        _game.Advance(0.5);
+        Assert.NotNull(EXHead.Instance!.SpineRoot.GetComponentInChildren<WorldSkeleton>());
+        _game.Advance(1.5);
+        Assert.Equal(("ex", true), (boss.MyAnimation!.Skeleton.Current!.Name, hero.MyAnimation!.SceneObject.IsActiveInHierarchy));
+        _game.Advance(1.2);
+
+        Near.Equal(1, _game.Lua<double>("return Effects.lastBlow('lastEmber', views[1], views[2])"));
+        _game.Advance(1.1);
+        Near.Equal(boss.MyAnimation.Transform.Position, SceneObject.Find("Blow")!.Transform.Position);
         Assert.Empty(_game.Log.Errors);
     }
 
@@ -70,7 +110,7 @@ public sealed partial class SampleStageTests
             }
             for id, unit in ipairs(units) do
               Host.CBattleTools.CCreatGo(id, "Role", unit.x, unit.y, unit.left, 0, 100, 1, tostring(unit.role), 100, function(view)
-                if unit.role > 3000 then view:ThisIsWorldBoss() view:SetBossUI() view:RecordBossPosAndRotation() end
+                if unit.role > 3000 then view:ThisIsWorldBoss() view:SetBossUI() end
                 view:SetPos(0, 0, 0, 2.3, 0, 4.5)
                 views[id] = view
               end)

@@ -1,7 +1,7 @@
 namespace Glimmerfall.Game.Tests;
 
 /// <summary>The sample's battle scene, set up and used with the calls that docs/battle-stage.md lists.</summary>
-public sealed class SampleStageTests : IDisposable
+public sealed partial class SampleStageTests : IDisposable
 {
     private readonly TestGame _game = TestGame.StartAtHome();
 

@@ -71,7 +71,7 @@ public sealed class FxParabola2 : Component
             line.MaterialAt(0).MainTextureOffset = new Vector2(m_offsetX, 0);
             if (line.MaterialCount > 1 && m_BoundY > 0) line.MaterialAt(1).MainTextureOffset = new Vector2(m_offsetX, Sway());
         }
-        else if (_moveMaterialX || _moveMaterialY)
+        else if (_moveMaterialX != _moveMaterialY)
         {
             var offset = _moveMaterialX ? new Vector2(m_offsetX, 0) : new Vector2(0, m_offsetY);
             for (var i = 0; i < line.MaterialCount; i++) line.MaterialAt(i).MainTextureOffset = offset;
