@@ -49,6 +49,10 @@ public sealed class ScreenFrameworkTests : IDisposable
     }
 
     [Fact]
+    public void The_main_scene_leaves_one_camera_of_each_name_for_the_managers_to_find() =>
+        Assert.Equal(["UIMainCamera", "UI_Camera"], Camera.All.Select(camera => camera.SceneObject.Name));
+
+    [Fact]
     public void The_backdrop_covers_a_window_that_grows_wider()
     {
         Screen.Report(2000, 900);
