@@ -24,15 +24,17 @@ public class ShieldTests : BattleTest
     }
 
     [Theory]
-    [InlineData(-250)]
-    [InlineData(-150, -100)]
-    public void A_buff_with_two_layers_ends_once_and_takes_both(params int[] hits)
+    [InlineData(false, -250)]
+    [InlineData(false, -150, -100)]
+    [InlineData(true, -150)]
+    public void A_buff_with_two_layers_ends_once_and_takes_both(bool isDispelledFirst, params int[] hits)
     {
         var role = Left();
         var buff = Buff(role, Skill(), (14, 0), (38, 0));
         SetIsCharm(role, true);
         SetShield(role, 100, 1, buff, TriggerTime.OnAdd);
         SetShield(role, 100, 1, buff, TriggerTime.OnAdd);
+        if (isDispelledFirst) BuffTab.RemoveGoodBuff(role, Stage);
         Assert.Equal(-50, hits.Sum(hit => Shield.UseShield(role, hit, null, Stage)));
         Assert.Equal((0, 0, 0, 0), (role.m_Cout_IsCharm, role.ListShield.Count, role.Shield_Value, role.Shield_Value_Max));
     }

@@ -40,6 +40,9 @@ public sealed partial class BuffTab
     public int GameId;
     public List<float> ListNewData = [];
 
+    /// <summary>Unlike <see cref="Remove"/>, set by every kind of removal.</summary>
+    internal bool IsUndone;
+
     public static int UpBuffNumber(CBattleRoleData _role) =>
         _role.m_GotAllSkill.Count + _role.AftTurnAbtChangeSkills.CountOf(static buff => buff.Skill.IsBuff);
 

@@ -31,6 +31,7 @@ public sealed partial class CBattleRoleData
     public static void ReMoveBuff(BuffTab _buffTab, TriggerTime _IsSubEveryTrun, AddShowType _AddShowType)
     {
         var holder = _buffTab.HitRole;
+        _buffTab.IsUndone = true;
         if (_buffTab.SkillIcon is { } icon) holder.MyAni.IfAlive()?.RemoveSkillIcon(icon);
         foreach (var show in _buffTab.EffectShow) show.IfAlive()?.OnEnd();
         if (_buffTab.Skill.Skilltype2 == Enum_Skilltype2.Reflex) holder.m_AftTurnBackSkills.Remove(_buffTab);

@@ -70,7 +70,7 @@ public sealed class Shield
         foreach (var layer in broken)
         {
             if (layer.Type == Lasting) continue;
-            if (layer.BuffTab is { Remove: false } owner) ReMoveShield_ValueRemove(role, owner, stage);
+            if (layer.BuffTab is { IsUndone: false } owner) ReMoveShield_ValueRemove(role, owner, stage);
             foreach (var other in broken)
             {
                 if (other.BuffTab == layer.BuffTab) other.TakeOff(role);
