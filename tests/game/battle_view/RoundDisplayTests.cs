@@ -55,18 +55,6 @@ public sealed class RoundDisplayTests : IDisposable
     }
 
     [Fact]
-    public void The_battle_fills_the_strip_from_the_current_actor_on_until_it_has_ended()
-    {
-        var battle = new SceneObject("QDMgr").AddComponent<CQDBattleLoop>();
-        battle.AtkOrderRank = [.. Enumerable.Range(0, 5).Select(id => new CBattleRoleData { GameID = id, ID = Sera })];
-        (battle.AtkOrderRankIndex, battle.FightEnd) = (2, false);
-        battle.InitorderIcon();
-        (battle.AtkOrderRankIndex, battle.FightEnd) = (4, true);
-        battle.InitorderIcon();
-        ExpectStrip(first: 2, count: 3);
-    }
-
-    [Fact]
     public void Rounds_and_turns_are_counted_and_their_banners_keep_their_times()
     {
         _display.GameStartPanel();

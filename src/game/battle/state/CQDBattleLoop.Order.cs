@@ -53,20 +53,6 @@ public sealed partial class CQDBattleLoop
         }
     }
 
-    /// <summary>Fills the turn-order strip with the roles that are still to act.</summary>
-    public void InitorderIcon()
-    {
-        if (OnlyFightData || FightEnd || CUIupdate.Instance is not { } strip) return;
-
-        strip.ClearAllIcon();
-        foreach (var role in AtkOrderRank.Skip(AtkOrderRankIndex))
-        {
-            strip.AddIcon(role.m_GameID, role.m_ID, role.m_skinID, role.IsLeft, role.IsAboutToCharge);
-        }
-
-        strip.IconRank();
-    }
-
     private static void Renumber(List<CBattleRoleData> team)
     {
         team.SortStably(static role => role.AtkOrder);
