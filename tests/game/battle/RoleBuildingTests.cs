@@ -30,6 +30,7 @@ public class RoleBuildingTests : BattleTest
         CMgrCamera.Instance.IsTestModl = true;
         SetWpen(2, "0", "15_0.4_10", [0, 90], null);
         Assert.Equal((0.5f, 10, 0), (role.Shake_Dlay![0], role.Shake_Stg![0], role.Shake_Random![0]));
+        SetWpen(2, "0", "0", null, null);
         Assert.Equal([0.75f, 1.5f], role.Show_Delay!);
     }
 

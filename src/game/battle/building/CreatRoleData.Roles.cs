@@ -57,7 +57,7 @@ public sealed partial class CreatRoleData
     }
 
     /// <summary>The weapon: its reach, its bullet's three times, its shakes and the frames at which its numbers show.</summary>
-    public static void SetWpen(float Attackdistance, string Bulletvelocity, string Shake, int[] Show_Delay, float[]? Show_Number)
+    public static void SetWpen(float Attackdistance, string Bulletvelocity, string Shake, int[]? Show_Delay, float[]? Show_Number)
     {
         var role = Role;
         role.Attackdistance = Attackdistance;
@@ -76,7 +76,7 @@ public sealed partial class CreatRoleData
         }
 
         role.Show_Number = Show_Number;
-        if (Show_Delay is [] or [0, ..]) return;
+        if (Show_Delay is null or [] or [0, ..]) return;
         if (role.m_Generalattack_Base is not [var firstHit, ..])
         {
             throw new InvalidOperationException($"The role '{role.RoleName}' has show delays, but SetGeneralattack gave it no hit time.");

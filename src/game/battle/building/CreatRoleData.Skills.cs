@@ -68,7 +68,7 @@ public sealed partial class CreatRoleData
         nearRoleData?.Skills.Add(skill);
         SetEffectIdList(skill.List_ShowEffects, m_ShowEffects, addEff: true);
         skill.Analysis_Exception();
-        if (Action is not (null or "" or RowText.None)) ParseAction(skill, new RowText(Action));
+        if (RowText.IsGiven(Action)) ParseAction(skill, new RowText(Action));
         skill.Action_Delay = Delay_str;
         if (Delay_str is not (null or RowText.None)) ParseShowDelays(skill, new RowText(Delay_str));
         if (_BeHitTrans is not (null or RowText.None)) ParseHitTransfer(skill, new RowText(_BeHitTrans));

@@ -56,7 +56,7 @@ public sealed partial class CreatRoleData : Component
 
     private static void Preload(int effectId)
     {
-        var ids = (CQDEffectShowMgr.Instance ?? throw new MissingObjectException("No CQDEffectShowMgr has started yet.")).List_EffectId;
+        var ids = CQDEffectShowMgr.Current.List_EffectId;
         if (!ids.Contains(effectId)) ids.Add(effectId);
     }
 

@@ -38,7 +38,7 @@ internal static class ShowFiling
     /// <summary>The length of the action that the show plays with, or null when it plays alone.</summary>
     private static float? ActionTime(Atk_Show show, CBattleRoleData attacker, CQDSkill skill)
     {
-        if (skill.Action is null or "" or RowText.None) return null;
+        if (!RowText.IsGiven(skill.Action)) return null;
         DebugEx.LogWarning(Invariant($"{skill.Opportunity}没有11111找到动作时间{show.AtkTime}"));
         var seconds = attacker.RequiredView.GetAniTime(skill.Action);
         if (seconds < ShortestAction)

@@ -11,9 +11,6 @@ public sealed partial class CQDBattleMgr
     private readonly List<CAnimation> List_delayShow = [];
     private float DelayShow_delay;
 
-    private static CEffectVideo CutInPlayer =>
-        CEffectVideo.Instance.IfAlive() ?? throw new MissingObjectException("No CEffectVideo has started yet.");
-
     private static CAnimation? WorldBoss =>
         CQDBattleLoop.Current.RightTeam is [var first, ..] && first.MyAni.IfAlive() is { IsWorldBoss: true } view ? view : null;
 
@@ -124,7 +121,7 @@ public sealed partial class CQDBattleMgr
     public void LuaRealDelayShow()
     {
         if (!HasDelayedShow) return;
-        var end = (float)CutInPlayer.ReturnTimeLineClipTime("Activation Track", Enum_TimeLineClipTime.End, true, 0);
+        var end = (float)CEffectVideo.Current.ReturnTimeLineClipTime("Activation Track", Enum_TimeLineClipTime.End, true, 0);
         StartRoutine(ForEachAfter(end - ShowLead, List_delayShow, static view => view.SceneObject.SetActive(true)));
     }
 

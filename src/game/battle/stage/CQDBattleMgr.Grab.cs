@@ -63,7 +63,7 @@ public sealed partial class CQDBattleMgr
         view.Recovery();
     }));
 
-    public void LuaRealRecovery() => StartRoutine(ForEachAfter(CutInPlayer.CurrentExTotalTime, List_delayRecovery, static view =>
+    public void LuaRealRecovery() => StartRoutine(ForEachAfter(CEffectVideo.Current.CurrentExTotalTime, List_delayRecovery, static view =>
     {
         view.Recovery();
         view.SetFadeNoTime(false);
@@ -75,7 +75,7 @@ public sealed partial class CQDBattleMgr
     private static void MoveToScreen(Transform role, Vector2 percent)
     {
         if (percent is { X: < NoPercent, Y: < NoPercent }) return;
-        if (CutInPlayer._NeedFlip)
+        if (CEffectVideo.Current._NeedFlip)
         {
             role.LocalScale = new Vector3(role.LocalScale.X < 0 ? 1 : -1, 1, 1);
             percent.X = 100 - percent.X;
@@ -105,7 +105,7 @@ public sealed partial class CQDBattleMgr
             view.SetFadeNoTime(false);
         }
 
-        role.LocalScale = new Vector3(CutInPlayer._NeedFlip ? 1 : -1, 1, 1);
+        role.LocalScale = new Vector3(CEffectVideo.Current._NeedFlip ? 1 : -1, 1, 1);
         role.LocalRotation = Quaternion.Identity;
         foreach (var target in List_delayRecovery) target.IfAlive()?.SetHid(false);
         view.BuffRoot.IfAlive()?.SetActive(false);

@@ -78,11 +78,11 @@ public sealed partial class CQDBattleLoop : Component
     public void GameStart()
     {
         if (!CUIupdate.Instance.IsAlive()) return;
-        CQDBattleMgr.Instance!.ClearBef();
+        CQDBattleMgr.Current.ClearBef();
         DebugEx.Log("++++++++++++带有显示的游戏开始++++++++++++");
         setIsFight(true);
         OnlyFightData = false;
-        CEffectVideo.Instance!.SetShowSprite();
+        CEffectVideo.Current.SetShowSprite();
         SetInitState();
         FightEnd = false;
         AtkIndex = 1;

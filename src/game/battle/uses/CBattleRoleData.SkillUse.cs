@@ -3,7 +3,6 @@ namespace Glimmerfall.Game;
 // The scripts' ways into a SkillUse. They pass some arguments that nothing needs.
 public sealed partial class CBattleRoleData
 {
-    private const int RedHighlight = 1;
     private const float ShortHighlight = 1.5f;
     private const float LongHighlight = 3;
 
@@ -112,17 +111,17 @@ public sealed partial class CBattleRoleData
 
     private void HighlightSplash(CBattleRoleData centre)
     {
-        var floor = CQDBattleMgr.Instance!;
+        var floor = CQDBattleMgr.Current;
         if (!CanShowScened || m_AtkRange is not { Length: >= 2 })
         {
-            floor.SetFloorStata(centre.IsLeft, centre.PosX, centre.PosY, RedHighlight, ShortHighlight);
+            floor.SetFloorStata(centre.IsLeft, centre.PosX, centre.PosY, CFloor.RedHighlight, ShortHighlight);
             return;
         }
 
         for (var i = 0; i < m_AtkRange.Length; i++)
         {
             var (column, row) = SplashCell(centre, i);
-            floor.SetFloorStata(centre.IsLeft, column, row, RedHighlight, IsFirepower || IsSupport ? LongHighlight : ShortHighlight);
+            floor.SetFloorStata(centre.IsLeft, column, row, CFloor.RedHighlight, IsFirepower || IsSupport ? LongHighlight : ShortHighlight);
         }
     }
 }

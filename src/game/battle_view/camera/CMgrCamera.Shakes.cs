@@ -50,7 +50,7 @@ public sealed partial class CMgrCamera
     public void StartIeSHowShake_C(
         float[]? Shake_Dlay, float[]? Shake_Dur, int[]? Shake_Stg, int[]? Shake_Random, float[]? Shake_X, float[]? Shake_Y, float[]? Shake_Z)
     {
-        var shakes = new Shakes(Shake_Dlay ?? [], Shake_Dur ?? [], Shake_Stg ?? [], Shake_Random ?? [], Shake_X ?? [], Shake_Y ?? [], Shake_Z ?? []);
+        var shakes = Shakes.Of(Shake_Dlay, Shake_Dur, Shake_Stg, Shake_Random, Shake_X, Shake_Y, Shake_Z);
         if (IsTestModl) StartReplay(ShakeShot);
         else StartRoutine(ShakeShots(shakes));
     }

@@ -35,6 +35,9 @@ public sealed partial class CEffectVideo : Component
     /// <summary>The timing of a movie that was given no end, and whether the background returns at that end.</summary>
     private (Routine Start, bool ShowsBackground)? _untimedMovie;
 
+    /// <summary><see cref="Instance"/> for code that cannot go on without one.</summary>
+    internal static CEffectVideo Current => Instance.IfAlive() ?? throw new MissingObjectException("No CEffectVideo has started yet.");
+
     private Transform? QuadChild => EXUSM.Transform.FirstChild;
 
     public void RecordAtkRole(CEffectData? _LuaEffect, bool NeedFlipViode, CAnimation? _AtkSpine) =>

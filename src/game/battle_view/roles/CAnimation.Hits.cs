@@ -35,8 +35,7 @@ public sealed partial class CAnimation
     public void StartIeSHowShake_C(
         float BulleFlyTime, float[]? Shake_Dlay, float[]? Shake_Dur, int[]? Shake_Stg, int[]? Shake_Random,
         float[]? Shake_X, float[]? Shake_Y, float[]? Shake_Z, List<CAnimation>? _ListAni, bool OnlyHit) =>
-        StartRoutine(new Shakes(Shake_Dlay ?? [], Shake_Dur ?? [], Shake_Stg ?? [], Shake_Random ?? [], Shake_X ?? [], Shake_Y ?? [], Shake_Z ?? [])
-            .Play(_ListAni));
+        StartRoutine(Shakes.Of(Shake_Dlay, Shake_Dur, Shake_Stg, Shake_Random, Shake_X, Shake_Y, Shake_Z).Play(_ListAni));
 
     private IEnumerator<Wait> Flinch()
     {
