@@ -7,6 +7,7 @@ _G.MgrUI = require "UI/MgrUI"
 
 local MANAGERS = {
   "CMgrTimer", "CMgrPool", "CMgrRes", "CMgrLanguage", "CMgrAudio", "CMgrScene", "CMgrStory", "CMgrCamera", "CMgrUI",
+  "CMgrNet", "CMgrChatNet", "CMgrSdk",
 }
 for _, manager in ipairs(MANAGERS) do Host[manager].Instance:Init() end
 Host.CMgrPool.Instance:Setup()
@@ -18,4 +19,4 @@ end
 require("Core/Sound").registerSheets()
 MgrUI.Init()
 
-require("Core/Flow").home()
+MgrUI.Open(UID.Title)

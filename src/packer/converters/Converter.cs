@@ -10,6 +10,7 @@ internal sealed record Converter(string SourceEnding, string AssetEnding, Func<S
     /// <summary>The first row that fits counts.</summary>
     private static readonly Converter[] All =
     [
+        new(".jpg.svg", ".jpg", SvgConverter.ConvertToJpg) { Revision = SvgConverter.Revision },
         new(".svg", ".png", SvgConverter.Convert) { Revision = SvgConverter.Revision },
         new(".proto", ".bytes", ProtoConverter.Convert),
         new(".acb.yaml", CueSheetFile.Ending, SoundConverter.ConvertSheet) { Revision = SoundConverter.Revision },

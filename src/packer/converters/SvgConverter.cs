@@ -25,6 +25,13 @@ internal static class SvgConverter
         return yaml.Length == 0 ? png.ToArray() : PictureSettings.Embed(png.AsSpan(), yaml);
     }
 
+    public static byte[] ConvertToJpg(SourceFile source)
+    {
+        using var image = Draw(source);
+        using var jpg = image.Encode(SKEncodedImageFormat.Jpeg, quality: 92);
+        return jpg.ToArray();
+    }
+
     public static SKImage Draw(SourceFile source) => Draw(SvgDocument.Load(source), source);
 
     private static SKImage Draw(XElement root, SourceFile source)

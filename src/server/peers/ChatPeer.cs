@@ -47,7 +47,7 @@ internal sealed class ChatPeer(IPAddress address, Accounts accounts) : Peer(addr
 
         lock (_lines)
         {
-            Broadcast(new Line { UserId = account.Id, Name = account.Name, Text = text, Time = Now });
+            Broadcast(new Line { UserId = account.Id, Name = account.Name, Text = text, Time = Now }, link, request.Tag);
             if (Entered.Count > 1) return true;
 
             var reply = Replies[_nextReply++ % Replies.Length];
@@ -57,10 +57,10 @@ internal sealed class ChatPeer(IPAddress address, Accounts accounts) : Peer(addr
         return true;
     }
 
-    private void Broadcast(Line line)
+    private void Broadcast(Line line, Link? speaker = null, int tag = 0)
     {
         _lines.Enqueue(line);
         if (_lines.Count > LinesKept) _lines.Dequeue();
-        foreach (var link in Entered) link.Send(Id.Line, line);
+        foreach (var link in Entered) link.Send(Id.Line, line, link == speaker ? tag : 0);
     }
 }

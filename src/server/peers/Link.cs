@@ -19,6 +19,9 @@ internal sealed class Link(Stream stream) : IDisposable
     /// <summary>Null until the client has entered. The user id that it writes into its frames counts for nothing.</summary>
     public Account? Account { get; set; }
 
+    /// <summary>Of a heartbeat, in Unix seconds.</summary>
+    public long LastEcho { get; set; }
+
     /// <summary>From any thread, without waiting. A client that has fallen too far behind is cut off.</summary>
     public void Send(Id id, IMessage? message, int tag = 0)
     {

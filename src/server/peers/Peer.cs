@@ -62,7 +62,9 @@ internal abstract class Peer : IDisposable
     {
         if (request.Id == Id.Heartbeat)
         {
-            link.Send(Id.Heartbeat, null, request.Tag);
+            // A client takes in ten frames a second, and one whose game runs fast must not be buried in its own heartbeats.
+            if (link.LastEcho != Now) link.Send(Id.Heartbeat, null, request.Tag);
+            link.LastEcho = Now;
         }
         else if (link.Account is { } known)
         {

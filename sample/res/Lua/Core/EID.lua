@@ -8,5 +8,6 @@ return require "Core/Names" {
   "Load_WriteText",
 
   -- Raised by the scripts.
+  "ChatChanged",
   "PlayerChanged",
 }

@@ -3,4 +3,7 @@
 return {
   { label = "Battle", icon = "battle", action = function() require("Battle/Entry").startNext() end },
   { label = "Gallery", icon = "gallery", screen = UID.Gallery, corner = true },
+  { label = "Shop", icon = "shop", screen = UID.Shop },
+  { label = "Chat", icon = "chat", screen = UID.Chat, corner = true },
+  { label = "Notices", icon = "notice", screen = UID.Notices, corner = true },
 }
