@@ -72,6 +72,7 @@ public class OnlineTests
 
         game.AdvanceUntil(() => Mine().Count == 2);
         Assert.Equal([("<b>你好</b>", false), ("Again", false)], Mine().Select(words => (words.Text, words.RichText)).Order());
+        TestGame.PointOn(Mine()[^1].Transform.Parent!.SceneObject);
         game.GoBack(leadsTo: "Home");
 
         List<Text> Mine() => game.Element("Lines").GetComponentsInChildren<Text>()

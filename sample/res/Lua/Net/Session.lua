@@ -34,7 +34,8 @@ function Session.serverName()
   return net:GetServerNameList()[net:GetIpIndex()]
 end
 
--- The SDK vouches for the player, the login service checks that, and the SDK is told the verdict. Returns that, or nil and a reason.
+-- The SDK vouches for the player, the login service checks that, and the SDK is told the verdict.
+-- Returns the verdict, or nil and a reason.
 local function logIn()
   local sid = Reply.await(function(done)
     sdk:SDKLogin(done, function() done() end, function() Session.game:close() end)
@@ -60,7 +61,8 @@ local function enter()
   if not Session.welcome then return problem end
 
   net:CreateLocalTime(Session.welcome.server_time)
-  sdk:UploadRoleInfo(sdk:GetSDKUserID(), Player.get "name", ROLE_LEVEL, net:GetIpIndex(), Session.serverName(), Player.get "gems", "")
+  sdk:UploadRoleInfo(
+    sdk:GetSDKUserID(), Player.get "name", ROLE_LEVEL, net:GetIpIndex(), Session.serverName(), Player.get "gems", "")
 end
 
 -- Logs in and connects unless that has been done. Returns whether the connection stands, and otherwise the reason.

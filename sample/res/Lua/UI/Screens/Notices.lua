@@ -18,7 +18,8 @@ function Notices:onShown()
   local page = self:get("Page", Host.RectTransform)
   local low, high = page:LocalToScreen(page.Rect.Min), page:LocalToScreen(page.Rect.Max)
   local function pixels(length) return math.floor(length + 0.5) end
-  self.web:SetMargins(pixels(low.x), pixels(Host.Screen.Height - high.y), pixels(Host.Screen.Width - high.x), pixels(low.y), false)
+  self.web:SetMargins(
+    pixels(low.x), pixels(Host.Screen.Height - high.y), pixels(Host.Screen.Width - high.x), pixels(low.y), false)
   self.web:OnInitWeb()
 
   -- This text shows only for as long as no page covers it.

@@ -38,7 +38,7 @@ function Title.enter()
   Sound.play "deny"
   MgrUI.Open(UID.Question, {
     title = "The road is dark",
-    text = problem .. "\nAll but the chat and the shop works without it.",
+    text = problem .. "\nOnly the chat and the shop need a server.",
     yes = "Play offline",
     no = "Back",
     onYes = Flow.home,
@@ -46,7 +46,9 @@ function Title.enter()
 end
 
 function Title.onBack()
-  MgrUI.Open(UID.Question, { title = "Leave the valley?", text = "The lanterns will wait.", yes = "Leave", no = "Stay", onYes = Host.App.Quit })
+  MgrUI.Open(UID.Question, {
+    title = "Leave the valley?", text = "The lanterns will wait.", yes = "Leave", no = "Stay", onYes = Host.App.Quit,
+  })
 end
 
 return Title
