@@ -53,6 +53,18 @@ public sealed class ScreenFrameworkTests : IDisposable
         Assert.Equal(["UIMainCamera", "UI_Camera"], Camera.All.Select(camera => camera.SceneObject.Name));
 
     [Fact]
+    public void The_transition_between_two_battles_darkens_the_field_and_passes()
+    {
+        _game.Tap("Battle", leadsTo: "Formation");
+        var field = new Rect(300, 300, 600, 200);
+        CMgrUI.Instance.SecondBattleScreen();
+        _game.Advance(0.7);
+        var during = _game.Screenshot().Average(field);
+        _game.Advance(1.2);
+        Assert.True(during.B < _game.Screenshot().Average(field).B / 2);
+    }
+
+    [Fact]
     public void The_backdrop_covers_a_window_that_grows_wider()
     {
         Screen.Report(2000, 900);

@@ -41,7 +41,14 @@ public sealed class UIFacadeTests : UITest
         Game.Advance(0.2);
         CQDUIMgr.SetGlobe_X(20);
         AssertNear(isStopped ? default : new Vector3(0, 3.2172f, 0), CQDUIMgr.Globe!.Transform.Position);
-        AssertNear(new Vector3(isStopped ? 0 : 20, 0, 0), Pivot.LocalEulerAngles);
+        CQDUIMgr.SetGlobe_X_Dt(10, 0.5f);
+        Game.Advance(0.6);
+        AssertNear(new Vector3(isStopped ? 0 : 30, 0, 0), Pivot.LocalEulerAngles);
+
+        CQDUIMgr.SetGlobeRot_X(5, 0.5f);
+        CQDUIMgr.SetLookAt(40, 0.5f, Linear);
+        Game.Advance(0.6);
+        AssertNear(new Vector3(isStopped ? 0 : 5, 0, 40), CQDUIMgr.Globe.Transform.EulerAngles);
     }
 
     [Theory]
