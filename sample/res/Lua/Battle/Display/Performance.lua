@@ -7,7 +7,6 @@ local Fight = require "Battle/Rules/Fight"
 local Roles = require "Data/Roles"
 local Scenes = require "Battle/Display/Scenes"
 local Shows = require "Battle/Display/Shows"
-local Sound = require "Core/Sound"
 local Speed = require "Battle/Display/Speed"
 local Task = require "Core/Task"
 
@@ -46,7 +45,7 @@ end
 --- A world boss stays where it is, since the host would fly in only the first of its bodies.
 local function waken(boss)
   Stage.Instance:SetBossWarning "ABOriginal/Battle/BossWarning.prefab"
-  Sound.play "warning"
+  Host.CMgrAudio.Instance:PlayFightLap("warning", 1, 0, false, 0, 0)
   boss:KuvelCreateLianyi { RIPPLE }
   Task.wait(WARNING)
   boss:AtkVoice()

@@ -26,7 +26,7 @@ local function closeIn(role)
   Camera.Instance:MoveToCharacter(role.PosX, role.PosY, role.IsLeft)
 end
 
---- With no turns only the words play, but the icon has to exist.
+--- With no turns only the words show, but the icon has to exist.
 local function label(play, role, text)
   play:hold("label", LABEL / 2)
   role.MyAni.myHpUi:NewShowSkillIcon(0, "charge", 0, role.IsLeft, text)

@@ -1,0 +1,238 @@
+using System.Numerics;
+
+namespace Glimmerfall.Game.Tests;
+
+/// <summary>The sample's displayed battle, played through its screens.</summary>
+public sealed class SampleBattleTests : IDisposable
+{
+    private const int FirstStage = 101, BossStage = 301;
+
+    /// <summary>The host logs this as an error whenever a role that has risen falls again.</summary>
+    private const string FallsAgain = "倒下";
+
+    private readonly TestGame _game = TestGame.StartAtHome();
+
+    /// <summary>The events that the display has asked for.</summary>
+    private readonly List<string> _shown = [];
+
+    public SampleBattleTests()
+    {
+        _game.LoadSampleRules();
+        _game.Lua("""
+            local shown, events = ..., Fight.events
+            function Fight.events()
+              local nextEvent = events()
+              return function()
+                local event, a, b, c = nextEvent()
+                if event then shown:Add(describe(event, a, b, c)) end
+                return event, a, b, c
+              end
+            end
+            """, _shown);
+        _game.Log.Clear();
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData(FirstStage, 40, 70)]
+    [InlineData(BossStage, 90, 150)]
+    public void A_displayed_battle_is_the_data_only_battle_and_has_every_role_in_order_after_each_round(int stage, int least, int most)
+    {
+        var expected = Enter(stage);
+        var start = Clock.Time;
+        for (var checkedUpTo = 0; _game.TopScreen == "Battle"; checkedUpTo = _shown.Count)
+        {
+            Step();
+            if (_shown.Count > checkedUpTo && _shown[^1].StartsWith("round ", StringComparison.Ordinal)) AssertRolesAreInOrder();
+        }
+
+        Assert.Equal(expected, _shown);
+        Assert.InRange(Clock.Time - start, least, most);
+        _game.WaitForScreen("Result");
+        Assert.Equal("Victory", _game.TextOf("Verdict"));
+        _game.Tap("Home", leadsTo: "Home");
+        Assert.Equal(stage == FirstStage ? 3 : 1, _game.Lua<int>("return require('Battle/Progress').stars(...)", stage));
+        AssertNoErrors();
+    }
+
+    [Theory]
+    [InlineData(FirstStage, null, 0.3)]
+    [InlineData(FirstStage, "attack Sera", 0.25)]
+    [InlineData(FirstStage, "ex Sera", 0.7)]
+    [InlineData(FirstStage, "ex Sera", 2)]
+    [InlineData(FirstStage, "ex Sera", 3.6)]
+    [InlineData(FirstStage, "death Gloamling", 0.8)]
+    [InlineData(BossStage, null, 1)]
+    [InlineData(BossStage, "ex Umbral Colossus", 0.5)]
+    public void Retreating_from_any_moment_leaves_nothing_behind_and_the_next_battle_is_clean(int stage, string? after, double seconds)
+    {
+        // The first battle makes the sound sources, which are kept.
+        Enter(stage);
+        PlayUntil(after, seconds);
+        Retreat();
+        var before = Census.Take();
+
+        var expected = Enter(stage);
+        PlayUntil(after, seconds);
+        _game.Click(_game.Element("Speed"));
+        Retreat();
+        Assert.Equal((before, 1f, 1f, 1f), (Census.Take(), Clock.Scale, CMgrAudio.Vol_BGM, CMgrAudio.Vol_Speed));
+        Assert.NotNull(SceneObject.Find("UI_Full"));
+        Assert.Equivalent(new[] { "UIMainCamera", "UI_Camera" }, SceneObject.FindComponents<Camera>().Select(c => c.SceneObject.Name), strict: true);
+
+        Enter(stage);
+        PlayUntil("round 2", 0);
+        AssertRolesAreInOrder();
+        Assert.Equal(expected.Take(_shown.Count), _shown);
+        AssertNoErrors();
+    }
+
+    [Fact]
+    public void A_retreat_silences_the_battle()
+    {
+        CMgrAudio.Vol_BGM = 0;
+        Enter(FirstStage);
+        PlayUntil("ex Sera", 1.4);
+        var sound = _game.RecordSound();
+        _game.PressKey(Key.Escape);
+        Assert.Contains(sound, sample => sample != 0);
+
+        _game.Click(_game.Element("Retreat"));
+        sound.Clear();
+        _game.Advance(0.1);
+        Assert.Equal(0, sound.Max(Math.Abs));
+    }
+
+    [Theory]
+    [InlineData(null, 1)]
+    [InlineData("attack Sera", 0.25)]
+    [InlineData("ex Sera", 3.6)]
+    [InlineData("ex Brann Umbral Colossus Last Ember", 1.5)]
+    public void Skipping_works_out_the_same_battle(string? after, double seconds)
+    {
+        var expected = Enter(BossStage);
+        PlayUntil(after, seconds);
+        _game.Tap("Skip", leadsTo: "Result");
+        _game.Advance(6);
+        Assert.Equal(expected, _shown);
+        Assert.Equal("Heart of the Gloam  ·  round 6", _game.TextOf("Summary"));
+        _game.Tap("Again", leadsTo: "Formation");
+        AssertNoErrors();
+    }
+
+    [Fact]
+    public void The_pause_holds_everything_and_a_speed_chosen_during_an_EX_follows_it()
+    {
+        Enter(FirstStage);
+        PlayUntil("attack Sera", 0.25);
+        var sera = CQDBattleLoop.Current.AllRole[2].MyAni!.Transform;
+        _game.Click(_game.Element("Pause"));
+        var (place, events) = (sera.Position, _shown.Count);
+        _game.Advance(3);
+        Assert.Equal((place, events), (sera.Position, _shown.Count));
+        _game.Click(_game.Element("Resume"));
+
+        _game.Tap("Speed");
+        Assert.Equal(2, Clock.Scale);
+        PlayUntil("ex Sera", 0.5);
+        _game.Tap("Speed");
+        Assert.Equal((1f, "×3"), (Clock.Scale, _game.TextOf("Speed")));
+        PlayUntil("exEnd Sera", 0);
+        Assert.Equal(3, Clock.Scale);
+    }
+
+    [Fact]
+    public void Dragging_moves_swaps_benches_and_recalls_heroes()
+    {
+        _game.Tap("Battle", leadsTo: "Formation");
+        var aboveTheField = new Vector2(640, 600);
+        Drag(Cell(2, 3), Cell(1, 2));
+        Drag(Cell(4, 3), aboveTheField);
+        Drag(Cell(6, 2), Cell(4, 2), release: false);
+        Assert.NotNull(SceneObject.Find("Copy"));
+        Assert.Equal("Husk", CBattleTools.EndAni?.SceneObject.Name);
+        _game.Release();
+        Drag(TestGame.PointOn(_game.Element("Sera")), aboveTheField);
+        Drag(TestGame.PointOn(_game.Element("Sera")), Cell(6, 3));
+
+        _game.Tap("Start", leadsTo: "Battle");
+        Assert.Equal(
+            [("Aldric", 4, 2), ("Sera", 6, 3), ("Kestrel", 3, 1), ("Orin", 1, 2), ("Mira", 2, 3)],
+            CQDBattleLoop.Current.LeftTeam.Select(role => (role.RoleName, role.PosX, role.PosY)));
+        AssertNoErrors();
+    }
+
+    [Fact]
+    public void A_healer_cannot_go_alone_and_a_defeat_earns_nothing()
+    {
+        _game.Tap("Battle", leadsTo: "Formation");
+        foreach (var hero in new[] { "Aldric", "Sera", "Kestrel", "Brann", "Orin" })
+            Drag(TestGame.PointOn(_game.Element(hero)), new Vector2(640, 600));
+        _game.Tap("Start");
+        Assert.Equal("Formation", _game.TopScreen);
+
+        Drag(TestGame.PointOn(_game.Element("Orin")), Cell(6, 2));
+        _game.Tap("Start", leadsTo: "Battle");
+        _game.WaitForScreen("Result");
+        Assert.Equal(("Defeat", "Fight again"), (_game.TextOf("Verdict"), _game.TextOf("Again")));
+        Assert.Equal(FirstStage, _game.Lua<int>("return require('Battle/Progress').nextStage()"));
+        AssertNoErrors();
+    }
+
+    private static Vector2 Cell(int x, int y) =>
+        CMgrCamera.Instance.FightCamera!.WorldToScreen(CQDBattleMgr.Current.getPos(true, x, y)).AsVector2();
+
+    private static void AssertRolesAreInOrder() => Assert.All(CQDBattleLoop.Current.AllRole.Values, role =>
+    {
+        var view = role.MyAni!;
+        Assert.Equal(role.Remove, view.Dead);
+        if (role.Remove) return;
+        Assert.Equal((role.HP, CQDBattleMgr.RoleRoot(role.IsLeft)), (view.myHpUi.Uidata_Hp, view.Transform.Parent));
+        Assert.Equal(0, Vector3.Distance(CQDBattleMgr.Current.getPos(role.IsLeft, role.PosX, role.PosY), view.Transform.Position), 0.01);
+        Assert.Equal((view.CreateThisFaceTo, true, true),
+            (view.GetFaceto(), view.MyAnimation!.SceneObject.IsActiveInHierarchy, view.myHpUi.SceneObject.IsActiveInHierarchy));
+        Assert.Equal(role.AftTurnAbtChangeSkills.Count + role.m_GotAllSkill.Count, view.myHpUi.Bufftexts.Count);
+    });
+
+    private void AssertNoErrors() => Assert.Equal([], _game.Log.Errors.Where(error => error != FallsAgain));
+
+    private void Drag(Vector2 from, Vector2 to, bool release = true)
+    {
+        _game.Step(2);
+        _game.Drag(from, to - from, release: release);
+        _game.Step(2);
+    }
+
+    /// <summary>Starts a battle with the default formation, and gives the events that it has as data only.</summary>
+    private string[] Enter(int stage)
+    {
+        _game.Lua("require('Battle/Entry').start(...)", stage);
+        _game.WaitForScreen("Formation");
+        var events = _game.Lua<string[]>("return record(Lineup.of(...))", stage);
+        _shown.Clear();
+        _game.Tap("Start");
+        return events;
+    }
+
+    private void Step()
+    {
+        _game.Step();
+        Assert.Empty(_game.Log.TakeFailures());
+        Assert.True(Clock.Frame < 30_000, "The battle does not end.");
+    }
+
+    private void PlayUntil(string? eventStart, double secondsMore)
+    {
+        while (eventStart is not null && !_shown.Exists(line => line.StartsWith(eventStart, StringComparison.Ordinal))) Step();
+        _game.Advance(secondsMore);
+    }
+
+    /// <summary>By way of the pause, and until the home screen has come to rest.</summary>
+    private void Retreat()
+    {
+        _game.PressKey(Key.Escape);
+        _game.Tap("Retreat", leadsTo: "Home");
+        _game.Advance(3);
+    }
+}
