@@ -6,6 +6,7 @@ namespace Glimmerfall.Game.Tests;
 public sealed class SampleBattleTests : IDisposable
 {
     private const int FirstStage = 101, BossStage = 301;
+    private const string SpeedKey = "battleSpeed";
 
     /// <summary>The host logs this as an error whenever a role that has risen falls again.</summary>
     private const string FallsAgain = "倒下";
@@ -35,24 +36,28 @@ public sealed class SampleBattleTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Theory]
-    [InlineData(FirstStage, 40, 70)]
-    [InlineData(BossStage, 90, 150)]
-    public void A_displayed_battle_is_the_data_only_battle_and_has_every_role_in_order_after_each_round(int stage, int least, int most)
+    [InlineData(FirstStage, 1, 0.02, 40, 70)]
+    [InlineData(BossStage, 1, 0.02, 90, 150)]
+    [InlineData(202, 3, 0.071, 30, 120)]
+    [InlineData(BossStage, 3, 0.11, 30, 150)]
+    public void A_displayed_battle_is_the_data_only_battle_and_has_every_role_in_order_after_each_round(
+        int stage, int speed, double frame, int leastSeconds, int mostSeconds)
     {
+        Preferences.SetInt(SpeedKey, speed);
         var expected = Enter(stage);
-        var start = Clock.Time;
+        var start = Clock.RealTime;
         for (var checkedUpTo = 0; _game.TopScreen == "Battle"; checkedUpTo = _shown.Count)
         {
-            Step();
+            Step(frame);
             if (_shown.Count > checkedUpTo && _shown[^1].StartsWith("round ", StringComparison.Ordinal)) AssertRolesAreInOrder();
         }
 
         Assert.Equal(expected, _shown);
-        Assert.InRange(Clock.Time - start, least, most);
+        Assert.InRange(Clock.RealTime - start, leastSeconds, mostSeconds);
         _game.WaitForScreen("Result");
         Assert.Equal("Victory", _game.TextOf("Verdict"));
         _game.Tap("Home", leadsTo: "Home");
-        Assert.Equal(stage == FirstStage ? 3 : 1, _game.Lua<int>("return require('Battle/Progress').stars(...)", stage));
+        Assert.Equal(stage == BossStage ? 1 : 3, _game.Lua<int>("return require('Battle/Progress').stars(...)", stage));
         AssertNoErrors();
     }
 
@@ -67,38 +72,46 @@ public sealed class SampleBattleTests : IDisposable
     [InlineData(BossStage, "ex Umbral Colossus", 0.5)]
     public void Retreating_from_any_moment_leaves_nothing_behind_and_the_next_battle_is_clean(int stage, string? after, double seconds)
     {
-        // The first battle makes the sound sources, which are kept.
-        Enter(stage);
-        PlayUntil(after, seconds);
-        Retreat();
-        var before = Census.Take();
+        var cameras = ActiveCameras();
 
-        var expected = Enter(stage);
-        PlayUntil(after, seconds);
-        _game.Click(_game.Element("Speed"));
-        Retreat();
+        // The first visit makes the sound sources and tap effects, which are kept.
+        var expected = Visit();
+        var before = Census.Take();
+        Visit();
         Assert.Equal((before, 1f, 1f, 1f), (Census.Take(), Clock.Scale, CMgrAudio.Vol_BGM, CMgrAudio.Vol_Speed));
         Assert.NotNull(SceneObject.Find("UI_Full"));
-        Assert.Equivalent(new[] { "UIMainCamera", "UI_Camera" }, SceneObject.FindComponents<Camera>().Select(c => c.SceneObject.Name), strict: true);
+        Assert.Equal(cameras, ActiveCameras());
 
         Enter(stage);
         PlayUntil("round 2", 0);
         AssertRolesAreInOrder();
         Assert.Equal(expected.Take(_shown.Count), _shown);
         AssertNoErrors();
+
+        string[] Visit()
+        {
+            Preferences.Delete(SpeedKey);
+            var events = Enter(stage);
+            PlayUntil(after, seconds);
+            _game.Click(_game.Element("Speed"));
+            _game.PressKey(Key.Escape);
+            _game.Tap("Retreat", leadsTo: "Home");
+            _game.Advance(3);
+            return events;
+        }
     }
 
     [Fact]
-    public void A_retreat_silences_the_battle()
+    public void Leaving_silences_the_battle()
     {
         CMgrAudio.Vol_BGM = 0;
         Enter(FirstStage);
         PlayUntil("ex Sera", 1.4);
         var sound = _game.RecordSound();
-        _game.PressKey(Key.Escape);
+        _game.Step();
         Assert.Contains(sound, sample => sample != 0);
 
-        _game.Click(_game.Element("Retreat"));
+        _game.Lua("require('Battle/Entry').leave()");
         sound.Clear();
         _game.Advance(0.1);
         Assert.Equal(0, sound.Max(Math.Abs));
@@ -180,6 +193,8 @@ public sealed class SampleBattleTests : IDisposable
         AssertNoErrors();
     }
 
+    private static List<string> ActiveCameras() => [.. SceneObject.FindComponents<Camera>().Select(camera => camera.Transform.Path).Order()];
+
     private static Vector2 Cell(int x, int y) =>
         CMgrCamera.Instance.FightCamera!.WorldToScreen(CQDBattleMgr.Current.getPos(true, x, y)).AsVector2();
 
@@ -215,9 +230,9 @@ public sealed class SampleBattleTests : IDisposable
         return events;
     }
 
-    private void Step()
+    private void Step(double frame = TestGame.FrameLength)
     {
-        _game.Step();
+        _game.Step(1, frame);
         Assert.Empty(_game.Log.TakeFailures());
         Assert.True(Clock.Frame < 30_000, "The battle does not end.");
     }
@@ -226,13 +241,5 @@ public sealed class SampleBattleTests : IDisposable
     {
         while (eventStart is not null && !_shown.Exists(line => line.StartsWith(eventStart, StringComparison.Ordinal))) Step();
         _game.Advance(secondsMore);
-    }
-
-    /// <summary>By way of the pause, and until the home screen has come to rest.</summary>
-    private void Retreat()
-    {
-        _game.PressKey(Key.Escape);
-        _game.Tap("Retreat", leadsTo: "Home");
-        _game.Advance(3);
     }
 }
