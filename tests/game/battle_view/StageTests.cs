@@ -23,6 +23,21 @@ public sealed class StageTests : BattleViewTest
     }
 
     [Fact]
+    public void The_floor_can_be_built_before_the_roots_are_known()
+    {
+        Game.LoadScene("""
+            - { name: QDMgr, components: { CQDBattleMgr: { FloorRoot_Left: /Left, FloorRoot_Right: /Right } } }
+            - name: Left
+            - name: Right
+            """, "Bare");
+
+        Stage.ClearData();
+
+        Assert.Equal((18, 18, 13), (Stage.FloorRoot_Left!.ChildCount, Stage.FloorRoot_Right!.ChildCount, CBattleTools.DicFloorEff.Count));
+        Assert.All(CBattleTools.DicFloorEff.Values, marker => Assert.Null(marker.Transform.Parent));
+    }
+
+    [Fact]
     public void The_speed_reaches_the_clock_only_during_a_fight()
     {
         CQDBattleMgr.SetGameSpeed(2);
