@@ -94,6 +94,7 @@ public abstract partial class Component
         _dying = true;
         Refresh();
         if (HasWoken) Call(static component => component.OnDestroy());
+        CancelDelayedCalls();
     }
 
     internal void MarkDestroyed() => IsDestroyed = true;

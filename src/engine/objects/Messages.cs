@@ -15,16 +15,17 @@ public static class Messages
     public static bool Send(SceneObject target, string name, object? argument = null)
     {
         var received = false;
-        foreach (var component in target.Components)
-        {
-            if (component.IsDestroyed || Methods.GetOrAdd((component.GetType(), name, argument?.GetType()), Find) is not { } method) continue;
-
-            received = true;
-            object?[] arguments = method.GetParameters().Length == 0 ? [] : [argument];
-            Log.Guard(receiver => method.Invoke(receiver, BindingFlags.DoNotWrapExceptions, null, arguments, null), component);
-        }
-
+        foreach (var component in target.Components) received |= Deliver(component, name, argument);
         return received;
+    }
+
+    internal static bool Deliver(Component component, string name, object? argument = null)
+    {
+        if (component.IsDestroyed || Methods.GetOrAdd((component.GetType(), name, argument?.GetType()), Find) is not { } method) return false;
+
+        object?[] arguments = method.GetParameters().Length == 0 ? [] : [argument];
+        Log.Guard(receiver => method.Invoke(receiver, BindingFlags.DoNotWrapExceptions, null, arguments, null), component);
+        return true;
     }
 
     private static MethodInfo? Find((Type Receiver, string Name, Type? Argument) key)

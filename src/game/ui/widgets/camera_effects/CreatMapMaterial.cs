@@ -1,0 +1,4 @@
+namespace Glimmerfall.Game;
+
+/// <summary>Only marks its object.</summary>
+public sealed class CreatMapMaterial : Component;
