@@ -4,7 +4,7 @@ public abstract partial class Component
 {
     private List<Routine>? _delayedCalls;
 
-    /// <summary>Calls a method without parameters after seconds of game time. Unlike a routine, the wait goes on while the object is inactive.</summary>
+    /// <summary>Calls a method without parameters after seconds of game time. The wait goes on while the object is inactive.</summary>
     public void CallLater(string method, float seconds)
     {
         ThrowIfDestroyed();

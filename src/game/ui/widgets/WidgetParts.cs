@@ -6,8 +6,9 @@ internal static class WidgetParts
     /// <summary>The component on the widget's own object or on one of its children; null, and a line in the log, when there is none.</summary>
     public static T? FindPart<T>(this Component widget, string? child = null) where T : class
     {
-        var part = (child is null ? widget.Transform : widget.Transform.Find(child))?.GetComponent<T>();
-        if (part is null) Log.Error($"{widget} needs {typeof(T).Name} on {(child is null ? "its object" : $"the child '{child}'")}.", widget);
+        var holder = child is null ? widget.Transform : widget.ExpectChild(widget.Transform, child);
+        var part = holder?.GetComponent<T>();
+        if (holder is not null && part is null) DebugEx.LogError($"{widget} needs {typeof(T).Name} on '{holder.Path}'.", widget);
         return part;
     }
 

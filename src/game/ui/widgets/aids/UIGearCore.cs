@@ -22,7 +22,7 @@ public sealed class UIGearCore : Component
 
     public float GetRandNumFloat(float Min, float Max)
     {
-        Log.Error(FormattableString.Invariant($"当前随机数范围是{Min} ~ {Max}"), this);
+        DebugEx.LogError(FormattableString.Invariant($"当前随机数范围是{Min} ~ {Max}"), this);
         return Min < Max ? Dice.Range(Min, Max) : Min;
     }
 
@@ -46,7 +46,7 @@ public sealed class UIGearCore : Component
         panel.SetActive(true);
         var picture = panel.Require<RawImage>();
         picture.Texture = QiangHuaRawImg;
-        Log.Error("RT更新" + QiangHuaRawImg.Name, this);
+        DebugEx.LogError("RT更新" + QiangHuaRawImg.Name, this);
         panel.Transform.SetParent(Root.Transform);
         panel.Transform.LocalScale = Vector3.One;
         picture.SetNativeSize();
@@ -61,7 +61,7 @@ public sealed class UIGearCore : Component
     {
         var isNumber = float.TryParse(text, CultureInfo.InvariantCulture, out var value) && float.IsFinite(value);
         if (!isNumber) value = 0;
-        Log.Error(FormattableString.Invariant($"{label}{isNumber}   {value}"), this);
+        DebugEx.LogError(FormattableString.Invariant($"{label}{isNumber}   {value}"), this);
         return value;
     }
 

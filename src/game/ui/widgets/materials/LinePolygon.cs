@@ -6,6 +6,8 @@ public static class LinePolygon
     /// <summary>Of the sine between two directions, below which they count as one.</summary>
     private const float ParallelLimit = 1e-6f;
 
+    private static readonly int[] SegmentCorners = [0, 1, 2, 2, 1, 3];
+
     /// <summary>The texture coordinates of the last strip.</summary>
     public static Vector2[]? uv;
 
@@ -52,7 +54,7 @@ public static class LinePolygon
     }
 
     public static int[] CreateTriangles(int point_count) =>
-        [.. Enumerable.Range(0, Math.Max(point_count, 1) - 1).SelectMany(s => new[] { 2 * s, 2 * s + 1, 2 * s + 2, 2 * s + 2, 2 * s + 1, 2 * s + 3 })];
+        [.. Enumerable.Range(0, Math.Max(point_count, 1) - 1).SelectMany(segment => SegmentCorners.Select(corner => 2 * segment + corner))];
 
     public static Vector3[] ConvertVector2ToVector3(Vector2[] points) => Array.ConvertAll(points, point => new Vector3(point.X, 0, point.Y));
 

@@ -12,7 +12,7 @@ public sealed class MaskParticle : Mask
     {
         _CacheRT = RectTransform;
         _view = SceneObject.GetComponentInParents<ScrollRect>();
-        if (_view is null) Log.Error($"{this} needs a scroll view above it.", this);
+        if (_view is null) DebugEx.LogError($"{this} needs a scroll view above it.", this);
         _view?.ValueChanged.Add(ClipNewParticles);
     }
 

@@ -19,7 +19,7 @@ public sealed class UIDissovle2 : Component
 
     protected override void OnStart()
     {
-        if (!img.IsAlive()) Log.Error($"{this} needs an image.", this);
+        if (!img.IsAlive()) DebugEx.LogError($"{this} needs an image.", this);
         Restart();
     }
 

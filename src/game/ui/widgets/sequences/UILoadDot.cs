@@ -24,7 +24,7 @@ public sealed class UILoadDot : Component
             {
                 if (this.FindPart<Image>(i.ToString(CultureInfo.InvariantCulture)) is not { } icon) return;
                 SonList.Add(icon.SceneObject);
-                Log.Info(icon.SceneObject.Name, this);
+                DebugEx.Log(icon.SceneObject.Name, this);
             }
 
             CycleIcons();
@@ -33,7 +33,7 @@ public sealed class UILoadDot : Component
 
         DotList = [Dot1, Dot2, Dot3];
         if (DotList.TrueForAll(dot => ImageOf(dot) is not null)) CycleDots();
-        else Log.Error($"{this} needs three dots with images.", this);
+        else DebugEx.LogError($"{this} needs three dots with images.", this);
     }
 
     private static Image? ImageOf(SceneObject? part) => part.IfAlive()?.GetComponent<Image>();
@@ -54,7 +54,7 @@ public sealed class UILoadDot : Component
     private void CycleDots()
     {
         if (IsDestroyed) return;
-        Log.Error("进入循环拉", this);
+        DebugEx.LogError("进入循环拉", this);
         Tween? last = null;
         for (var k = 0; k < DotList.Count; k++) last = ImageOf(DotList[k])?.TweenAlpha(1, 0).Delayed(DotSeconds * k);
         last?.WhenComplete(() => AfterPause(HideDots));

@@ -45,10 +45,10 @@ public sealed class UIMagicCube : Component
 
         var target = RotPoint.LocalEulerAngles + Vector3.UnitY * (tempRight ? QuarterTurn : -QuarterTurn);
         tempT = RotPoint.TweenLocalRotation(target, duration);
-        Log.Error(FormattableString.Invariant($"({target.X:F1}, {target.Y:F1}, {target.Z:F1})"), this);
+        DebugEx.LogError(FormattableString.Invariant($"({target.X:F1}, {target.Y:F1}, {target.Z:F1})"), this);
 
         LookFace = (LookFace + (tempRight ? 1 : Faces - 1)) % Faces;
-        if (tempRight) Log.Info(LookFace, this);
+        if (tempRight) DebugEx.Log(LookFace, this);
     }
 
     protected override void OnFrame()
