@@ -94,7 +94,10 @@ public sealed class FaultyServer : IDisposable
         if (body.Length > 0) await reader.ReadBlockAsync(body);
         var from = headers.TryGetValue("Range", out var range) ? int.Parse(range["bytes=".Length..^1], CultureInfo.InvariantCulture) : (int?)null;
         var target = start[1].Split('?', 2);
-        return new Request(start[0], Uri.UnescapeDataString(target[0]), target.ElementAtOrDefault(1) ?? "", from, new string(body));
+        return new Request(start[0], Uri.UnescapeDataString(target[0]), target.ElementAtOrDefault(1) ?? "", from, new string(body))
+        {
+            Headers = headers,
+        };
     }
 
     private byte[]? Find(string path) => Files.GetValueOrDefault(path) ?? (_folder is null ? null : new FolderStore(_folder).Read(path[1..]));
@@ -129,5 +132,8 @@ public sealed class FaultyServer : IDisposable
         for (var filler = new byte[4096]; fault == Fault.Endless;) await stream.WriteAsync(filler, _end.Token);
     }
 
-    public sealed record Request(string Method, string Path, string Query, int? RangeFrom, string Body);
+    public sealed record Request(string Method, string Path, string Query, int? RangeFrom, string Body)
+    {
+        public IReadOnlyDictionary<string, string> Headers { get; init; } = new Dictionary<string, string>();
+    }
 }

@@ -29,9 +29,9 @@ public sealed partial class CMgrNet
 
     public string GetCurServerVer() => Selected("Error server ver idx:")?.serVer ?? "";
 
-    private static bool IsSuccess(string service, int code, string msg)
+    private static bool IsSuccess(string complaint, int code, string msg)
     {
-        if (code != 0) DebugEx.LogErrorFormat("{0} error code:{1} msg:{2}", service, code, msg);
+        if (code != 0) DebugEx.LogErrorFormat("{0}{1} msg:{2}", complaint, code, msg);
         return code == 0;
     }
 
@@ -70,14 +70,14 @@ public sealed partial class CMgrNet
 
     private bool Replace(ServerList reply)
     {
-        if (!IsSuccess("totalServer", reply.code, reply.msg)) return false;
+        if (!IsSuccess("totalServer error code:", reply.code, reply.msg)) return false;
         _serverList = reply.data.serverList;
         return true;
     }
 
     private bool Append(ServerResponse reply)
     {
-        if (!IsSuccess("version", reply.code, reply.msg)) return false;
+        if (!IsSuccess("version error code:", reply.code, reply.msg)) return false;
         _serverList.Add(reply.data);
         return true;
     }

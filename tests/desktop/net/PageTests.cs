@@ -69,8 +69,13 @@ public class PageTests
         After(() => view.Load(server.Address + "/second"), "CallFromJS[second 10]", "CallOnLoaded");
         After(() => web.BtnMgr(Back), $"CallOnLoaded[{server.Address}/first%20page]");
         After(() => web.BtnMgr(Forward), $"CallOnLoaded[{server.Address}/second]");
+        view.SetCustomHeader("X-Lantern", "lit");
+        After(() => web.BtnMgr(Reload), "CallOnLoaded");
         foreach (var action in new[] { ClearCookie, ClearCache, ClearCustom }) web.BtnMgr(action);
         After(() => web.BtnMgr(Reload), "CallFromJS[second 0]", "CallOnLoaded");
+        var headers = server.Requests.Where(request => request.Path == "/second").Select(request => request.Headers.GetValueOrDefault("X-Lantern"));
+        Assert.Equal(["lit", null], headers.TakeLast(2));
+
         After(() => view.RunScript("location = 'mailto:keeper@example.org'"), "CallOnHooked[mailto:keeper@example.org]");
         After(() => view.Load(server.Address + "/missing"), "CallOnHttpError[404]");
         After(() => view.Load(FaultyServer.Refusing), "CallOnError[net::ERR_");
@@ -81,6 +86,41 @@ public class PageTests
             action();
             WaitFor(game, lines);
         }
+    }
+
+    [Fact]
+    public void A_page_is_fetched_when_the_shipped_files_are_at_an_address()
+    {
+        using var server = new FaultyServer { ["/web/a page.html"] = RedPage, ["/web/a page.js"] = "sendToGame('hello')" };
+        using var game = TestGame.Start(options => options with { ShippedFolder = server.Address });
+        NewWebView(game, "web/a page.html").OnInitWeb();
+
+        WaitFor(game, "CallFromJS[hello]");
+        Assert.Equal(["/web/a page.jpg", "/web/a page.js", "/web/a page.html"], server.Requests.Select(request => request.Path));
+    }
+
+    [Fact]
+    public void A_view_can_be_see_through_take_another_name_and_be_pinched()
+    {
+        using var server = new FaultyServer
+        {
+            ["/"] = """
+                <html><body style="margin: 0"><div style="width: 1280px; height: 100px; background: red"></div>
+                <script>sendToGame(navigator.userAgent); visualViewport.onresize = () => sendToGame('zoom ' + visualViewport.scale)</script></html>
+                """,
+        };
+        using var game = TestGame.Start();
+        var view = game.Template("components: { EventSystem: , PageView: { IsVisible: true } }").Copy().GetComponent<PageView>()!;
+        view.Initialize(new PageOptions(IsOpaque: false, UserAgent: "Lantern"), (notice, text) => Log.Info($"{notice} {text}"));
+        view.Load(server.Address);
+        WaitFor(game, "Message Lantern");
+        WaitForRed(game, new Rect(0, 620, 1280, 100));
+        Assert.Equal(0, game.Screenshot().Share(new Rect(0, 0, 1280, 600), Color.White));
+
+        Input.MultiTouch = true;
+        game.Touch(InputKind.Press, new Vector2(600, 300), new Vector2(700, 300));
+        game.Touch(InputKind.Move, new Vector2(550, 300), new Vector2(750, 300));
+        WaitFor(game, "Message zoom 2");
     }
 
     [Fact]

@@ -42,6 +42,20 @@ public sealed class UpdateScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_back_key_asks_the_host_only_once_there_is_a_handle()
+    {
+        using var game = Start();
+        List<string> calls = [];
+        game.Hosts.Channel.Called += (method, _) => calls.Add(method);
+        Question(game, Panel.ConfirmDialog);
+        game.PressKey(Key.Escape);
+        game.Lua("local panel, host = ... panel.jcBriskoApi = host", Panel, new BridgedClass(CMgrSdk.ChannelClassName));
+        game.PressKey(Key.Escape);
+
+        Assert.Equal(["showExitView"], calls);
+    }
+
+    [Fact]
     public void Declining_the_download_quits()
     {
         using var game = Start();

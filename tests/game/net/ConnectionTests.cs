@@ -94,8 +94,9 @@ public class ConnectionTests : ScriptedNetTest
     [Fact]
     public void A_failed_request_gives_nil_and_a_text()
     {
-        using var server = new FaultyServer { Script = request => request.Path == "/drop" ? Fault.Drop : Fault.None };
-        string[] addresses = [server.Address + "/missing", server.Address + "/drop", FaultyServer.Refusing, "not an address", "gopher://x"];
+        using var server = new FaultyServer { Script = request => Enum.Parse<Fault>(request.Path[1..]) };
+        string[] addresses =
+            [server.Address + "/NotFound", server.Address + "/Drop", server.Address + "/Stall", FaultyServer.Refusing, "no address", "gopher://x"];
         foreach (var address in addresses) Game.Lua("net:HttpGet(..., note 'reply')", address);
 
         Assert.All(Heard(addresses.Length), call => Assert.Matches("""^reply\(nil, ".+"\)$""", call));
