@@ -14,6 +14,9 @@ public sealed partial class TestGame
     /// <summary>The local services on the packed sample, which all tests of a process share.</summary>
     public static LocalServices Services => SampleServices.Value;
 
+    /// <summary>The packed sample's files, for a <see cref="FaultyServer"/> to serve.</summary>
+    public static string SampleServedFolder => PackedSample.Value.ServedFolder;
+
     /// <summary>
     /// The game on the really packed sample: its shipped files, its built-in resources (in place of <see cref="BuiltIns"/>) and
     /// the local services. No scene is loaded.

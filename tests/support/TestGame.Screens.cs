@@ -16,11 +16,17 @@ public sealed partial class TestGame
     {
         var game = StartSample(device: device);
         Screen.Report(width, height);
-        Scenes.Load("Main");
-        game.Step();
-        if (Globe.nextSceneName != "Home") game.Lua("require('Core/Flow').home()");
-        game.WaitForScreen("Home");
+        game.LaunchToHome();
         return game;
+    }
+
+    /// <summary>Starts the scripts on whatever content is installed.</summary>
+    public void LaunchToHome()
+    {
+        Scenes.Load("Main");
+        Step();
+        if (Globe.nextSceneName != "Home") Lua("require('Core/Flow').home()");
+        WaitForScreen("Home");
     }
 
     /// <summary>Plays until the screen is on top and has finished opening. A script's failure ends the wait at once.</summary>

@@ -17,6 +17,7 @@ for id, row in ipairs(require "Data/Texts") do
 end
 
 require("Core/Sound").registerSheets()
+require("Data/Options").restore()
 MgrUI.Init()
 
 MgrUI.Open(UID.Title)

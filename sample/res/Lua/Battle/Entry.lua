@@ -8,14 +8,27 @@ local Stages = require "Data/Stages"
 
 local Entry = {}
 
-function Entry.start(stageId)
-  local stage = Stages[stageId] or error(("there is no stage %s"):format(stageId), 2)
+local function enter(screen, stage)
   Field.clear()
   Flow.load("Battle", function()
     Field.build()
     Sound.music "Battle"
-    MgrUI.Open(UID.Formation, stage)
+    MgrUI.Open(screen, stage)
   end)
+end
+
+function Entry.start(stageId)
+  enter(UID.Formation, Stages[stageId] or error(("there is no stage %s"):format(stageId), 2))
+end
+
+--- A battle of any units, without formation or reward. Back at home, onOver gets the outcome, or nothing after a retreat.
+function Entry.startTrial(units, onOver)
+  enter(UID.Battle, { units = units, onOver = onOver })
+end
+
+function Entry.endTrial(trial, outcome)
+  Field.clear()
+  Flow.home(function() trial.onOver(outcome) end)
 end
 
 function Entry.startNext()

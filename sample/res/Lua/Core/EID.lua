@@ -10,4 +10,5 @@ return require "Core/Names" {
   -- Raised by the scripts.
   "ChatChanged",
   "PlayerChanged",
+  "ExtrasChanged",
 }

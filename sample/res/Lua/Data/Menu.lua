@@ -6,4 +6,8 @@ return {
   { label = "Shop", icon = "shop", screen = UID.Shop },
   { label = "Chat", icon = "chat", screen = UID.Chat, corner = true },
   { label = "Notices", icon = "notice", screen = UID.Notices, corner = true },
+  { label = "Roster", icon = "roster", screen = UID.Roster },
+  { label = "Story", icon = "story", screen = UID.Story },
+  { label = "Test", icon = "flask", screen = UID.TestScene, corner = true },
+  { label = "Settings", icon = "settings", screen = UID.Settings, corner = true },
 }

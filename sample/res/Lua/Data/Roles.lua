@@ -1,4 +1,4 @@
--- The cast, by role id. `Roles.heroes` lists the player's roles in the order in which they act.
+-- The cast, by role id. `Roles.order` lists all ids, and `Roles.heroes` the player's in the order in which they act.
 --
 -- defence, crit and dodge are fractions. `target` is a target mode of CAddSkill.SleTarget: 1 the front of the row, 3 its back.
 -- `splash` lists further cells that an attack reaches, as { columns behind the target, rows beside it }.
@@ -7,6 +7,7 @@
 local DEFENCE, ATTACK, FIREPOWER, SUPPORT = 1, 2, 3, 4
 
 local Roles = {
+  order = {},
   heroes = { 1001, 1002, 1003, 1006, 1005, 1004 },
   occupations = {
     [DEFENCE] = { name = "Defence", color = "#5aa2f0" },
@@ -92,6 +93,6 @@ local rows = {
   },
 }
 
-for _, row in ipairs(rows) do Roles[row.id] = row end
+for index, row in ipairs(rows) do Roles[row.id], Roles.order[index] = row, row.id end
 
 return Roles

@@ -54,7 +54,8 @@ public sealed class TestSave : Component
     {
         var records = TestSetAbt.Ind!.RecordsOf(left);
         records.Clear();
-        for (var slot = 1; slot <= TestRoot_1_18.SlotCount; slot++) records.Add(new Test_GzData { Idle = slot.ToString(CultureInfo.InvariantCulture) });
+        records.AddRange(Enumerable.Range(1, TestRoot_1_18.SlotCount)
+            .Select(slot => new Test_GzData { Idle = slot.ToString(CultureInfo.InvariantCulture) }));
 
         var text = Preferences.GetString(KeyOf(left));
         DebugEx.Log("读取到的数据" + text);

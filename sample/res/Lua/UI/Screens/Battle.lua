@@ -18,13 +18,13 @@ function Battle:onOpen(stage, formation)
   end)
   self:bind("Pause", function() self:setPaused(true) end)
   self:bind("Resume", function() self:setPaused(false) end)
-  self:bind("Retreat", Entry.leave)
+  self:bind("Retreat", stage.onOver and function() Entry.endTrial(stage) end or Entry.leave)
   self:bind("Skip", function()
     self.task:cancel()
     self:finish(self.performance:skip())
   end)
 
-  self.performance = Performance.new(Lineup.of(stage.id, formation), self)
+  self.performance = Performance.new(stage.units or Lineup.of(stage.id, formation), self)
   self.task = self:run(function() self:finish(self.performance:play()) end)
 end
 
@@ -61,6 +61,7 @@ function Battle:announce(role, skill)
 end
 
 function Battle:finish(outcome)
+  if self.stage.onOver then return Entry.endTrial(self.stage, outcome) end
   Field.clear()
   self:close()
   MgrUI.Open(UID.Result, self.stage, outcome)
