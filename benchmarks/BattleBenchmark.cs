@@ -37,10 +37,18 @@ internal sealed class BattleBenchmark : IBenchmark
         // First, before the larger battles have grown any buffers.
         Fight(FirstBattles);
         var before = Census(game);
-        Fight(AllBattles - FirstBattles);
+        Fight(AllBattles / 2 - FirstBattles);
+        var halfway = Census(game);
+        Fight(AllBattles / 2);
         var after = Census(game);
-        report.Line($"memory after {AllBattles} battles", $"{after.Bytes / 1024} KB", $"after {FirstBattles} {before.Bytes / 1024} KB",
-            $"within {Slack / 1024} KB", after.Bytes - before.Bytes <= Slack);
+
+        // The buffers of the start-up are given back meanwhile, which could hide a slow leak from the first comparison.
+        foreach (var (battles, bytes) in new[] { (FirstBattles, before.Bytes), (AllBattles / 2, halfway.Bytes) })
+        {
+            report.Line($"memory after {AllBattles} battles", $"{after.Bytes / 1024} KB", $"after {battles} {bytes / 1024} KB",
+                $"at most {Slack / 1024} KB more", after.Bytes - bytes <= Slack);
+        }
+
         report.Line($"live objects after {AllBattles} battles", $"{after.Objects}", $"after {FirstBattles} {before.Objects}", "the same",
             after.Objects == before.Objects);
 

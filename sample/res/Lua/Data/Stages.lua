@@ -21,11 +21,11 @@ local rows = {
   },
   {
     id = 201, chapter = 2, name = "Wings in the Dark", description = "The witches go for the back ranks. Guard them.",
-    level = 5, enemies = { { 2002, 5, 2 }, { 2001, 4, 1 }, { 2003, 2, 1 }, { 2003, 1, 3 }, { 2003, 1, 2 } },
+    level = 5, enemies = { { 2002, 5, 2 }, { 2001, 4, 1 }, { 2003, 2, 1 }, { 2003, 1, 3 }, { 2003, 3, 2 } },
   },
   {
     id = 202, chapter = 2, name = "The Hollow Host", description = "All that the wood has swallowed, in ranks.",
-    level = 7, enemies = { { 2002, 5, 2 }, { 2001, 4, 1 }, { 2002, 3, 3 }, { 2001, 2, 1 }, { 2003, 1, 3 }, { 2003, 1, 2 } },
+    level = 7, enemies = { { 2002, 5, 2 }, { 2001, 4, 1 }, { 2002, 4, 3 }, { 2001, 2, 1 }, { 2003, 1, 3 }, { 2003, 3, 2 } },
   },
   {
     id = 301, chapter = 3, name = "Heart of the Gloam", description = "The mountain wakes. Do not stand close together.",

@@ -71,9 +71,8 @@ function Performance:enter()
   end
   Field.showRounds(true)
 
-  -- The host starts the battle 1.5 s after this call, at the speed that it has been given.
+  -- The host starts the battle 1.5 s after this call.
   Host.CQDEffectShowMgr.CreatEffectPre(Effects.register)
-  Speed.apply()
   Stage.SetRoundUIZore()
   Task.wait(FLIGHT)
   Stage.GameStartPanel()
