@@ -17,12 +17,14 @@ internal sealed class TweenRunner
 
     public void Add(Tween tween) => _tweens.Add(tween);
 
-    public void KillAll(EngineObject target)
+    public void ForEachOf(EngineObject target, Action<Tween> end)
     {
-        // Tweens that the kill callbacks start are spared.
+        if (target is RectTransform { IsDestroyed: false } rectangle) target = rectangle.Transform;
+
+        // Tweens that the callbacks start are spared.
         for (int i = 0, count = _tweens.Count; i < count; i++)
         {
-            if (_tweens[i].Target == target) _tweens[i].Kill();
+            if (_tweens[i].Target == target) end(_tweens[i]);
         }
     }
 

@@ -17,8 +17,10 @@ public static partial class Tweens
     public static Tween Timer(EngineObject? target, float duration) => Number(target, 0, 0, duration, static _ => { });
 
     /// <summary>Kills every tween started on the target, without completing it. A rectangle and its transform count as one.</summary>
-    public static void KillTweens(this EngineObject target) =>
-        World.Get<TweenRunner>().KillAll(target is RectTransform { IsDestroyed: false } rectangle ? rectangle.Transform : target);
+    public static void KillTweens(this EngineObject target) => World.Get<TweenRunner>().ForEachOf(target, static tween => tween.Kill());
+
+    /// <summary>Has every tween started on the target jump to its end.</summary>
+    public static void CompleteTweens(this EngineObject target) => World.Get<TweenRunner>().ForEachOf(target, static tween => tween.Complete());
 
     /// <summary>Tweens the alpha alone, so that the rest of the colour can change meanwhile.</summary>
     public static Tween Alpha(EngineObject? target, Func<Color> read, Action<Color> write, float to, float duration) =>

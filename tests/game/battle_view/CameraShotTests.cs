@@ -95,6 +95,29 @@ public sealed class CameraShotTests : BattleViewTest
     }
 
     [Fact]
+    public void Shakes_that_cut_each_other_short_leave_no_tilt()
+    {
+        Cameras.StartIeSHowShake_C([0, 0.04f, 0.04f], [1, 1, 0.2f], [9, 9, 9], [0, 0, 0], [3, 3, 3], [3, 3, 3], [3, 3, 3]);
+        Game.Advance(0.12);
+        Assert.True(Quaternion.Identity.AngleTo(Fight.Transform.Rotation) > 0.5f);
+        Game.Advance(1);
+        Near.Equal(Quaternion.Identity, Fight.Transform.Rotation);
+    }
+
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void Without_an_active_shot_a_shake_goes_to_the_last_one_taken_if_there_is_one(bool wasTaken, int shakes)
+    {
+        if (wasTaken) Cameras.FightCamera2Camera(1);
+        _shots.SceneObject.SetActive(false);
+        Cameras.StartIeSHowShake_C([0], [1], [9], [0], [3], [3], [3]);
+        Game.Advance(0.1);
+
+        Assert.Equal((shakes, wasTaken), (Census.Take().Tweens, _shots.GetChild(1).Rotation != Quaternion.Identity));
+    }
+
+    [Fact]
     public void A_roles_shakes_follow_each_other_until_the_shortest_array_ends()
     {
         var view = Right();

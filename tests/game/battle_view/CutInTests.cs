@@ -235,6 +235,11 @@ public sealed class CutInTests : EffectTest
         Assert.Equal((3f, true), (head.LineUp.Require<Image>().Sprite!.Rect.Width, head.SceneObject.Require<ClipPlayer>().IsPlaying("Enter")));
         AssertAfter(1, () => !figure.IsAlive() && !head.Transform.GetChildren().Exists(Shows));
 
+        head.ShowExHead("1001", 3, 0, 0);
+        CQDEffectShowMgr.ClearAll();
+        Game.Step();
+        Assert.Equal((0, false, 0), (head.SpineRoot.Transform.ChildCount, head.White.IsActiveSelf, Census.Take().Routines));
+
         head.ShowExHead("404", 5, 0, 0);
         Assert.False(head.LineUp.Require<Image>().Enabled);
         AssertLoggedOnce("404");

@@ -96,6 +96,35 @@ public sealed class RoundDisplayTests : IDisposable
         ExpectHiddenAfter(_display.SkillName_Go, 0.5);
     }
 
+    [Fact]
+    public void Leaving_takes_the_banners_down_and_stops_the_strip()
+    {
+        var idle = Census.Take();
+        Rank(9);
+        _display.NextIcon(1, true);
+        _display.ShowAtkName("Slash", Sera, "Sera", false, 7);
+        _display.GameStartPanel();
+        _display.UIDoFadeAway(_display.GmaeStartUI!);
+
+        _display.CutOff();
+        _game.Step();
+
+        Assert.Equal((idle.Routines, idle.Tweens), (Census.Take().Routines, Census.Take().Tweens));
+        Assert.DoesNotContain([_display.GmaeStartUI!, _display.RoudnUI!, _display.SkillName_Go!], banner => banner.IsActiveSelf);
+    }
+
+    [Fact]
+    public void A_strip_that_is_filled_before_its_first_frame_finds_its_slots()
+    {
+        var early = BuiltIns.Load<SceneObject>("PrefabUI/RoundDisplay")!.Copy().RequireInChildren<CUIupdate>();
+        for (var i = 0; i < 9; i++) early.AddIcon(i, Sera, 0, true, false);
+        early.IconRank();
+        early.NextIcon(1, false);
+        _game.Step();
+
+        Assert.Equal(_display.List_CUIupdate_HeadIcon_PosX, early.List_CUIupdate_HeadIcon_PosX);
+    }
+
     private void Rank(int entries)
     {
         _display.ClearAllIcon();

@@ -80,8 +80,6 @@ public sealed partial class SampleStageTests : IDisposable
     {
         _game.Lua("""
             local stage, camera = Host.CQDBattleMgr.Instance, Host.CMgrCamera.Instance
-            stage:ShowAll()
-            stage:DestroyBossWarning()
             stage:CelarRoot()
             camera:CloseStrokeCamera()
             camera:SwitchToUICam()

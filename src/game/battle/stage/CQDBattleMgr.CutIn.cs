@@ -10,6 +10,7 @@ public sealed partial class CQDBattleMgr
 
     private readonly List<CAnimation> List_delayShow = [];
     private float DelayShow_delay;
+    private bool _hasHiddenUI;
 
     private static CAnimation? WorldBoss =>
         CQDBattleLoop.Current.RightTeam is [var first, ..] && first.MyAni.IfAlive() is { IsWorldBoss: true } view ? view : null;
@@ -23,7 +24,7 @@ public sealed partial class CQDBattleMgr
         if (!hideAll) return;
         SetExHideUI();
         SetAllFloorHid();
-        M_UIRoot.IfAlive()?.SetActive(false);
+        ShowUI(false);
         WorldBoss?.SetBossUIHid(false);
     }
 
@@ -71,7 +72,7 @@ public sealed partial class CQDBattleMgr
         SetExShowUI();
         HidWg();
         BrightenBackground(0.2f);
-        M_UIRoot.IfAlive()?.SetActive(true);
+        ShowUI(true);
         WorldBoss?.SetBossUIHid(true);
         BGRoot.IfAlive()?.SceneObject.SetActive(true);
         foreach (var view in AllViews)
@@ -125,7 +126,13 @@ public sealed partial class CQDBattleMgr
         StartRoutine(ForEachAfter(end - ShowLead, List_delayShow, static view => view.SceneObject.SetActive(true)));
     }
 
-    /// <summary>Reads the list when the wait is over. The tear-down does not stop this, so the views may be gone by then.</summary>
+    internal void ShowUI(bool isShown)
+    {
+        _hasHiddenUI = !isShown;
+        M_UIRoot.Show(isShown);
+    }
+
+    /// <summary>Reads the list when the wait is over, by when some of its views may be gone.</summary>
     private static IEnumerator<Wait> ForEachAfter(float delay, List<CAnimation> views, Action<CAnimation> step)
     {
         yield return Wait.Seconds(delay);

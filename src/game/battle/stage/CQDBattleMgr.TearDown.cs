@@ -2,9 +2,10 @@ namespace Glimmerfall.Game;
 
 public sealed partial class CQDBattleMgr
 {
-    /// <summary>Ends a displayed battle. The time scale stays as it is.</summary>
+    /// <summary>Ends a displayed battle, at any moment of it. The time scale stays as it is.</summary>
     public void CelarRoot()
     {
+        CutOffSteps();
         M_UIRoot.IfAlive()?.Transform.Find("Ui_TX_0019(Clone)")?.SceneObject.Destroy();
         CBattleTools.ShowImg = false;
 
@@ -69,5 +70,26 @@ public sealed partial class CQDBattleMgr
             view.DestroyNow();
             role.DestroyNow();
         }
+    }
+
+    /// <summary>Ends what is under way on the objects that outlast a battle, where it would show on the next screen or in the next battle.</summary>
+    private void CutOffSteps()
+    {
+        // Delayed sounds wait on this component too.
+        StopAllRoutines();
+        if (_isReportDue) StartRoutine(ReportSceneReady());
+
+        // A role that a cut-in has borrowed hangs under neither root.
+        Grab_Go.IfAlive()?.Recovery();
+        List_delayShow.Clear();
+        List_delayRecovery.Clear();
+        if (_hasHiddenUI) ShowUI(true);
+        M_WhiteScene.IfAlive()?.KillTweens();
+        M_WhiteScene.Show(false);
+        DestroyBossWarning();
+        CMgrCamera.Instance.Settle();
+        CUIupdate.Instance.IfAlive()?.CutOff();
+        CMgrAudio.Instance.StopRole(CAnimation.VoiceSource, true);
+        CMgrAudio.Instance.StopFight("", true);
     }
 }

@@ -50,6 +50,7 @@ public sealed partial class CQDBattleMgr : Component
     public int MaskLAy = FloorLayer;
 
     private bool IsFirts = true;
+    private bool _isReportDue;
 
     /// <summary>Logs an error and gives null outside the battle scene.</summary>
     public static CQDBattleMgr? Instance
@@ -87,9 +88,11 @@ public sealed partial class CQDBattleMgr : Component
     protected override void OnStart() => StartRoutine(ReportSceneReady());
 
     /// <summary>A frame later, so that the scripts find every other manager of the scene started.</summary>
-    private static IEnumerator<Wait> ReportSceneReady()
+    private IEnumerator<Wait> ReportSceneReady()
     {
+        _isReportDue = true;
         yield return Wait.NextFrame;
+        _isReportDue = false;
         Globe.callback?.Invoke(true);
     }
 

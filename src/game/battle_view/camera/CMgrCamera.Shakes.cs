@@ -42,7 +42,6 @@ public sealed partial class CMgrCamera
             return;
         }
 
-        Tw_CameraShake?.Kill();
         ShakeFightCamera(new Shaking(new Vector3(Shake_X, Shake_Y, Shake_Z), Shake_Stg, Shake_Random), Shake_Dur);
     }
 
@@ -72,11 +71,18 @@ public sealed partial class CMgrCamera
         }
     }
 
-    private void ShakeFightCamera(Shaking shaking, float seconds) => Tw_CameraShake = FightTransform?.ShakeRotation(shaking, seconds);
+    /// <summary>Not by killing it: the camera would keep the tilt of that moment, and each shake that is cut short would add its own.</summary>
+    private void EndShake() => Tw_CameraShake?.Complete();
+
+    private void ShakeFightCamera(Shaking shaking, float seconds)
+    {
+        EndShake();
+        Tw_CameraShake = FightTransform?.ShakeRotation(shaking, seconds);
+    }
 
     private void ShakeShot(Shaking shaking, float seconds)
     {
-        Tw_CameraShake?.Kill();
+        EndShake();
         if (Brain?.Active is { } shot) Tw_CameraShake = shot.Transform.ShakeRotation(shaking, seconds);
         else TargetCamera.IfAlive()?.Transform.ShakeRotation(shaking, seconds);
     }

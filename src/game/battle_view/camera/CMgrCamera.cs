@@ -81,7 +81,7 @@ public sealed partial class CMgrCamera : MgrBase<CMgrCamera>
 
     public void ReCameraScale(float _BackTime)
     {
-        Tw_CameraShake?.Kill();
+        EndShake();
         Camera_Pos_Tween?.Kill();
         Camera_Pos_Tween = FightTransform?.TweenPosition(CameraNomalPos, _BackTime);
     }
@@ -97,6 +97,13 @@ public sealed partial class CMgrCamera : MgrBase<CMgrCamera>
     public void SwitchToFightCam() => ShowFight(true);
 
     public void SwitchToUICam() => ShowFight(false);
+
+    /// <summary>Has the moves, shakes and flashes that have begun jump to their ends.</summary>
+    internal void Settle()
+    {
+        EndShake();
+        foreach (var part in (ReadOnlySpan<Component?>)[FightTransform, TargetCamera.IfAlive()?.Transform, IMG_BeHitRed]) part?.CompleteTweens();
+    }
 
     private static Camera Keep(Camera camera, bool active)
     {
@@ -119,10 +126,9 @@ public sealed partial class CMgrCamera : MgrBase<CMgrCamera>
     }
 
     /// <summary>Runs at once unless the delay is above 0.</summary>
-    private Routine? After(float delay, Action action)
+    private void After(float delay, Action action)
     {
-        if (delay > 0) return this.Delay(delay, action);
-        action();
-        return null;
+        if (delay > 0) this.Delay(delay, action);
+        else action();
     }
 }

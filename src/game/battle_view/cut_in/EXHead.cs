@@ -18,6 +18,8 @@ public sealed class EXHead : Component
 
     public SceneObject White = null!;
 
+    private readonly List<SceneObject> _portraits = [];
+
     public void ShowExHead(string id, int occupation, int x, int y)
     {
         SetShown(true);
@@ -28,8 +30,16 @@ public sealed class EXHead : Component
         line.Enabled = picture is not null;
         if (line.Enabled) CMgrRes.Instance.SetHotSprite(line, $"ABOriginal/Altas/Common/Attr/Img_Ex({picture}).png", false);
 
-        StartRoutine(HideLater());
+        this.Delay(Seconds, () => SetShown(false));
         if (BattleContent.Template($"ABOriginal/Role/{id}/WatchSpine/Watch_3D.prefab") is { } template) ShowPortrait(template, new Vector3(x, y, 0));
+    }
+
+    /// <summary>For a battle that is left while the portrait shows.</summary>
+    internal void CutOff()
+    {
+        StopAllRoutines();
+        _portraits.ForEach(static portrait => portrait.Destroy());
+        SetShown(false);
     }
 
     protected override void OnWake() => Instance = this;
@@ -38,18 +48,14 @@ public sealed class EXHead : Component
     {
         var portrait = template.Copy(SpineRoot.Transform);
         portrait.Destroy(Seconds);
+        _portraits.RemoveAll(static earlier => !earlier.IsAlive());
+        _portraits.Add(portrait);
         (portrait.Transform.LocalPosition, portrait.Transform.LocalScale) = (position, PortraitScale);
         portrait.SetLayerThroughout("UI");
 
         var figure = portrait.RequireInChildren<WorldSkeleton>();
         BattleContent.Play(figure.Skeleton, "idle", loop: true);
         figure.Masking = Masking.InsideMask;
-    }
-
-    private IEnumerator<Wait> HideLater()
-    {
-        yield return Wait.Seconds(Seconds);
-        SetShown(false);
     }
 
     private void SetShown(bool isShown)

@@ -61,6 +61,8 @@ public sealed class CQDEffectShowMgr : Component
     {
         CQDBattleLoop.Instance.IfAlive()?.StopAllRoutines();
         CEffectVideo.Instance.IfAlive()?.CutOff();
+        EXHead.Instance.IfAlive()?.CutOff();
+        CQDTurnEffectMgr.Instance.IfAlive()?.Forget();
         foreach (var show in cQDEffectShowMgrs.ToArray()) show.IfAlive()?.RealDestroy();
         Instance.IfAlive()?.Forget();
         foreach (var child in PrefabParent.IfAlive()?.Transform.GetChildren() ?? []) child.SceneObject.Destroy();

@@ -83,6 +83,16 @@ public sealed class CQDTurnEffectMgr : Component
 
     public void Clearexposure() => List_GameId.Clear();
 
+    /// <summary>The next battle uses the same ids, and must not find its targets exposed already.</summary>
+    internal void Forget()
+    {
+        ClearThisTurn();
+        ClearThisTurn_Normal();
+        ClearThisTurn_Normal_Hit();
+        ThisTurnEffectS_Vertigo.Clear();
+        Clearexposure();
+    }
+
     protected override void OnStart() => Instance = this;
 
     private static void Play(List<CQDEffect_TurnChange> queue)

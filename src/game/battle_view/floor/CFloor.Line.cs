@@ -21,6 +21,9 @@ public sealed partial class CFloor
     public CAnimation? LastCAnimation;
     public bool LineCoroutineIng;
 
+    /// <summary>The parts that hang under nothing, and that no tear-down would find.</summary>
+    private readonly List<SceneObject> _looseParts = [];
+
     private Vector3 LineStart => Transform.Position - Vector3.UnitZ;
 
     public void StartSleLine(CAnimation? _MbAni, bool _IsRed)
@@ -65,11 +68,14 @@ public sealed partial class CFloor
         SleLine_part3?.Destroy();
     }
 
+    protected override void OnDestroy() => _looseParts.ForEach(static part => part.Destroy());
+
     private static string DotName(bool red) => red ? CBattleTools.dot_red : CBattleTools.dot_yellow;
 
-    private static SceneObject? ShowLinePart(string name, Transform? parent, Vector3 position)
+    private SceneObject? ShowLinePart(string name, Transform? parent, Vector3 position)
     {
         if (CBattleTools.CopyMarker(name) is not { } part) return null;
+        if (parent is null) _looseParts.Add(part);
         part.Transform.SetParent(parent);
         part.Transform.Position = position;
         part.SetActive(true);

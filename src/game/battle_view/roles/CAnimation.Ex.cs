@@ -63,7 +63,7 @@ public sealed partial class CAnimation
                 // These outlive the battle, so they are also put back when it is left in the middle of an EX.
                 CQDBattleMgr.SetGameSpeed(speed);
                 if (isMusicLow) CMgrAudio.Vol_BGM = Exbgm;
-                if (isMusicLow) manager.M_UIRoot.IfAlive()?.SetActive(true);
+                if (isMusicLow) manager.ShowUI(true);
             }
 
             EndEx();

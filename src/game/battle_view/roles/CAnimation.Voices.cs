@@ -3,7 +3,7 @@ namespace Glimmerfall.Game;
 // The role's voice cues. All roles speak through one source, so a new line cuts off the last.
 public sealed partial class CAnimation
 {
-    private const string VoiceSource = "Normal";
+    internal const string VoiceSource = "Normal";
 
     /// <summary>The effect tables are tuned to this factor, although the audio call takes milliseconds.</summary>
     private const float ExSoundDelayFactor = 30;

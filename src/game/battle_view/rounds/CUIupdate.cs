@@ -114,6 +114,15 @@ public sealed partial class CUIupdate : Component
         if (RoudnUI is { } banner) this.Delay(BannerStaySeconds, () => UIDoFadeAway(banner));
     }
 
+    /// <summary>For a battle that is left while a banner shows or the strip moves.</summary>
+    internal void CutOff()
+    {
+        StopAllRoutines();
+        foreach (var part in SceneObject.GetComponentsInChildren<Component>(includeInactive: true)) part.CompleteTweens();
+        HideBanners();
+        HidDT();
+    }
+
     protected override void OnWake() => Instance = this;
 
     protected override void OnStart()

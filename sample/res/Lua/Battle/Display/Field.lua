@@ -76,17 +76,12 @@ end
 function Field.clear()
   if not isBuilt then return end
   isBuilt = false
-  local stage, audio = Stage.Instance, Host.CMgrAudio.Instance
+  local stage = Stage.Instance
   Speed.release()
-  -- A cut-in may have hidden "UI_Full", which outlives the scene.
-  stage:ShowAll()
-  stage:DestroyBossWarning()
   stage:EndLine()
   Field.showRounds(false)
   stage:CelarRoot()
   Host.CreatRoleData.ClearData()
-  audio:StopRole("", true)
-  audio:StopFight("", true)
   Camera.Instance:CloseStrokeCamera()
   Camera.Instance:SwitchToUICam()
 end
