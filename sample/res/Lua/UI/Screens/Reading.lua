@@ -10,7 +10,7 @@ local Tools = Host.Tools
 local Reading = require("UI/Screen"):extend()
 
 local LETTERS_A_SECOND = 36
-local ACTOR_X = 330
+local ACTOR_X, PLATE_Y = 330, 22
 local SHAKE_SECONDS, SHAKE_PIXELS, SHAKE_RATE = 0.7, 10, 24
 
 function Reading:onOpen(chapter)
@@ -41,6 +41,7 @@ function Reading:play(line)
 
   if speaker then
     self:setText("Speaker/Label", Roles[roleId].name)
+    self:get("Speaker", Host.RectTransform).AnchoredPosition = Host.Vector2.new(speaker.x, PLATE_Y)
     speaker:enter(roleId)
   end
   if line.shake then

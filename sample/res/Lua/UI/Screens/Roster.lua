@@ -11,7 +11,7 @@ local Tools = Host.Tools
 local Roster = require("UI/Screen"):extend()
 
 local HINT = "Click the figure to see its moves"
-local FIGURE_SCALE, BOSS_SCALE = 0.94, 0.72
+local FIGURE_SCALE, BOSS_SCALE = 0.9, 0.72
 
 local TABS = {
   All = function() return true end,
@@ -30,7 +30,7 @@ local ATTRIBUTES = {
 
 -- The attack goes by the role's own name for it.
 local MOVES = {
-  { action = "gj", cue = "slash" },
+  { action = "gj", cue = "slash", rangedCue = "shot" },
   { action = "ex", name = "EX skill", cue = "ex" },
   { action = "qh", name = "Rally", cue = "buff" },
   { action = "zj", name = "Counter", cue = "hit" },
@@ -113,7 +113,7 @@ function Roster:playNextMove()
     self:setText("Move", ("<b>%s</b>"):format(move.name or self.role.attackName))
     skeleton:Play(move.action, false)
     Task.wait(strike)
-    Sound.play(move.cue)
+    Sound.play(self.role.ranged and move.rangedCue or move.cue)
     Task.wait(skeleton.Data:FindAnimation(move.action).Duration - strike)
     skeleton:Play("idle", true)
   end)

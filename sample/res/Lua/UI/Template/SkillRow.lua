@@ -3,17 +3,14 @@ local When = require("Battle/Rules/Codes").When
 local SkillRow = require("UI/Item").define()
 
 local EX_MARK = '  <size=16><color=#f2b84b>EX</color></size>'
+local EX_ICON, PLAIN_ICON = "builtin:Kit/Icons/star.png", "builtin:Kit/emblem.png"
 
 function SkillRow:show(skill)
   local isEx = skill.when == When.Ex
   self:setText("Heading", skill.name .. (isEx and EX_MARK or ""))
   self:setText("Effect", skill.text)
-  if skill.icon then
-    self:setSprite("Icon", ("Altas/Dynamic/Skill/%s.png"):format(skill.icon))
-  else
-    self:setIcon("Icon", isEx and "star" or "battle")
-  end
-  self:setColor("Icon", skill.icon and "white" or "#ffe3a3")
+  self:setSprite("Icon", skill.icon and ("Altas/Dynamic/Skill/%s.png"):format(skill.icon) or isEx and EX_ICON or PLAIN_ICON)
+  self:setColor("Icon", isEx and not skill.icon and "#ffe3a3" or "white")
 end
 
 return SkillRow
