@@ -19,6 +19,7 @@ function Gallery:turnTo(row)
   end
 
   local object = Assets.create(("UI/Gallery/%s.prefab"):format(row.name), self:find("Sheet").Transform)
+  object.Name = row.name
   object:GetComponent(Host.UITemplate):CheckSortingOrder(object)
   Host.Tools.ReSize(object)
   self.page = setmetatable({ object = object, cleanUps = {} }, require("UI/Gallery/" .. row.name))
