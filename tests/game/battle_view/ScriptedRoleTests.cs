@@ -70,10 +70,35 @@ public sealed class ScriptedRoleTests : RoleViewTest
     [Fact]
     public void The_turn_order_strip_starts_at_the_given_place()
     {
-        var (strip, icon) = (CUIupdate.Instance!, Game.Template("components: { RectTransform: , CUIupdate_HeadIcon: }"));
-        strip.List_CUIupdate_HeadIcon = [.. Enumerable.Range(0, 8).Select(_ => icon.Copy().Require<CUIupdate_HeadIcon>())];
+        var strip = StripOfEight();
         int[] order = [Left().GameID, Right().GameID, Left(5).GameID];
         Game.Lua("local view, order = ...; view:ShowNewOrderIcon(1, order, { 1, 1, 0 })", Battle.AllRole[1].MyAni, order);
         Assert.Equal([(2, PlainRole, false), (3, PlainRole, true)], strip.List_headDatas.Select(head => (head._gameId, head.id, head._Isleft)));
+    }
+
+    [Fact]
+    public void The_battle_refills_the_strip_from_the_current_turn_while_it_is_displayed_and_not_over()
+    {
+        var strip = StripOfEight();
+        Battle.AtkOrderRank = [Left().roleData!, Right().roleData!, Left(5).roleData!];
+        Battle.AtkOrderRankIndex = 1;
+        Game.Lua("Host.CQDBattleLoop.Instance:InitorderIcon()");
+        Assert.Equal([(2, false), (3, true)], strip.List_headDatas.Select(head => (head._gameId, head._Isleft)));
+        Assert.Equal([2, 3], strip.List_CUIupdate_HeadIcon.Where(icon => icon.IsActiveAndEnabled).Select(icon => icon.GameId).Order());
+
+        Battle.AtkOrderRankIndex = 0;
+        foreach (var (over, dataOnly) in new[] { (true, false), (false, true) })
+        {
+            (Battle.FightEnd, CQDBattleLoop.OnlyFightData) = (over, dataOnly);
+            Battle.InitorderIcon();
+            Assert.Equal(2, strip.List_headDatas.Count);
+        }
+    }
+
+    private CUIupdate StripOfEight()
+    {
+        var (strip, icon) = (CUIupdate.Instance!, Game.Template("components: { RectTransform: , CUIupdate_HeadIcon: }"));
+        strip.List_CUIupdate_HeadIcon = [.. Enumerable.Range(0, 8).Select(_ => icon.Copy().Require<CUIupdate_HeadIcon>())];
+        return strip;
     }
 }
