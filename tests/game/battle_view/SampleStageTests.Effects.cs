@@ -99,6 +99,26 @@ public sealed partial class SampleStageTests
     }
 
     /// <summary>The first role stands on the left, and the second with it if it is a hero too. Lua has them in <c>views</c>.</summary>
+    [Fact]
+    public void A_struck_role_is_drawn_red_for_an_instant_and_then_in_its_own_colours()
+    {
+        var foe = Muster(1002, 2002).Second;
+        var feet = CMgrCamera.Instance.FightCamera!.WorldToScreen(foe.Transform.Position);
+        var torso = new Rect(feet.X - 14, feet.Y + 70, 12, 40);
+        var own = _game.Screenshot().Average(torso);
+        Assert.True(own.B > own.R);
+
+        foe.BecomeRed();
+        _game.Step();
+        var flash = _game.Screenshot().Average(torso);
+        Assert.True(flash.R > 2 * flash.G && flash.R > 2 * flash.B, flash.ToString());
+
+        _game.Advance(0.1);
+        var after = _game.Screenshot().Average(torso);
+        Assert.Equal(own.G, after.G, 0.03f);
+        Assert.Equal(own.B, after.B, 0.03f);
+    }
+
     private (CAnimation First, CAnimation Second) Muster(int first, int second)
     {
         _game.Lua("""
