@@ -25,15 +25,15 @@ public sealed partial class CAnimation
     public void ShowBigDrawing() => CUIupdate.Instance.IfAlive()?.ShowAtkName(
         Role.AtkName, Role.m_skinID == 0 ? Role.m_ID : Role.m_skinID, Role.RoleName, Role.IsLeft, Role.AllAtkOrder);
 
-    /// <summary>Fills the strip with the battle ids of <paramref name="order"/>, from <paramref name="index"/> on.</summary>
-    public void ShowNewOrderIcon(int index, int[] order, int[] charged)
+    /// <summary>Fills the strip with the battle ids of <paramref name="AtkOrder"/>, from <paramref name="index"/> on.</summary>
+    public void ShowNewOrderIcon(int index, int[] AtkOrder, int[] isCharged)
     {
         if (CUIupdate.Instance.IfAlive() is not { } strip) return;
         strip.ClearAllIcon();
-        for (var i = index; i < order.Length; i++)
+        for (var i = index; i < AtkOrder.Length; i++)
         {
-            var role = CQDBattleLoop.Current.AllRole[order[i]];
-            strip.AddIcon(order[i], role.m_ID, role.m_skinID, role.IsLeft, UIheadMask(charged[i]));
+            var role = CQDBattleLoop.Current.AllRole[AtkOrder[i]];
+            strip.AddIcon(AtkOrder[i], role.m_ID, role.m_skinID, role.IsLeft, UIheadMask(isCharged[i]));
         }
 
         strip.IconRank();
