@@ -217,4 +217,32 @@ public sealed class ScrollWidgetTests : WidgetBench
         Game.Click(middle + new Vector2(300, 300));
         Assert.Equal($"begin {middle.Y + 50} drag {middle.Y + 50} drag {middle.Y + 100} end 0 end 0 end 0", Game.Lua("return table.concat(calls, ' ')"));
     }
+
+    [Fact]
+    public void Bars_show_while_the_list_moves_and_fade_once_it_has_stood_still_long_enough()
+    {
+        var fader = Make<UIScrollHanldeMGR>("""
+            components: { RectTransform: { SizeDelta: 100 }, ScrollRect: { Content: ./Rows, Horizontal: false, VerticalBar: ./Bar }, UIScrollHanldeMGR: { IsVertical: true, CurHideTime: 0.5 } }
+            children:
+              - { name: Rows, components: { RectTransform: { SizeDelta: [100, 1000] } } }
+              - { name: Bar, components: { RectTransform: { SizeDelta: [10, 100] }, ScrollBar: } }
+            """);
+        var rows = fader.CurScroll?.Content ?? Part<RectTransform>(fader, "Rows");
+        Game.Advance(1);
+        var bar = Part<CanvasGroup>(fader, "Bar");
+        Assert.Equal(0, bar.Alpha, 2);
+
+        for (var i = 0; i < 5; i++)
+        {
+            rows.Transform.LocalPosition += new Vector3(0, 5, 0);
+            Game.Step();
+        }
+
+        Game.Advance(0.2);
+        Assert.Equal((1f, true), (bar.Alpha, fader.IsScrollMoving));
+        Game.Advance(0.2);
+        Assert.True(fader.IsScrollMoving);
+        Game.Advance(1);
+        Assert.Equal((0f, false), ((float)Math.Round(bar.Alpha, 2), fader.IsScrollMoving));
+    }
 }

@@ -135,4 +135,40 @@ public sealed class TextWidgetTests : WidgetBench
         Game.Step();
         Assert.False(hint.Enabled);
     }
+
+    [Fact]
+    public void A_typed_text_starts_over_each_time_it_is_shown_and_stops_when_hidden()
+    {
+        var typed = Make<UITextDoText>("""
+            active: false
+            components: { Text: { Text: old }, UITextDoText: { _DelayTime: 0.5, _Duration: 1, _EaseType: 1, _ContentText: '<b>abcd</b>' } }
+            """);
+        var text = typed.GetComponent<TextGraphic>()!;
+        typed.SceneObject.SetActive(true);
+        Assert.Equal("", text.Text);
+        Game.Advance(1);
+        Assert.Equal("<b>ab</b>", text.Text);
+
+        typed.SceneObject.SetActive(false);
+        Game.Advance(1);
+        Assert.Equal("", text.Text);
+        typed.SceneObject.SetActive(true);
+        Game.Advance(1.6);
+        Assert.Equal("<b>abcd</b>", text.Text);
+
+        var bare = Make<UITextDoText>("active: false\ncomponents: { UITextDoText: }");
+        bare.SceneObject.SetActive(true);
+        bare.SceneObject.SetActive(false);
+        Assert.Equal(2, Game.Log.Errors.Count(line => line == "没有获取到_TargetText"));
+    }
+
+    [Fact]
+    public void A_rising_text_goes_up_and_is_gone_after_two_seconds()
+    {
+        var rising = Make<TextController>("components: { Text: , TextController: { speed: 50 } }");
+        Game.Advance(1);
+        Near.Equal(50, rising.Transform.LocalPosition.Y, 2);
+        Game.Advance(1.05);
+        Assert.False(rising.IsAlive());
+    }
 }
