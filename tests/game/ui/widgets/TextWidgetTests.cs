@@ -25,8 +25,9 @@ public sealed class TextWidgetTests : WidgetBench
     }
 
     [Fact]
-    public void A_typewriter_types_at_no_less_than_a_fiftieth_of_a_second_and_shows_all_when_hidden()
+    public void A_typewriter_types_at_no_less_than_a_fiftieth_of_a_second_shows_all_when_hidden_and_tells_when_it_is_done()
     {
+        Game.Lua("EID, typed = { Load_WriteText = 'typed' }, 0; Event = { Go = function(id) if id == 'typed' then typed = typed + 1 end end }");
         var writer = Make<TextEffect>("components: { Text: , TextEffect: { charsPerSecond: 0.01 } }");
         var text = writer.GetComponent<TextGraphic>()!;
         Call(writer, "TxtInit('abcdefghij')");
@@ -36,10 +37,12 @@ public sealed class TextWidgetTests : WidgetBench
 
         writer.SceneObject.SetActive(false);
         Assert.Equal("abcdefghij", text.Text);
+        Assert.Equal(0L, Game.Lua("return typed"));
         writer.SceneObject.SetActive(true);
         Call(writer, "TxtInit('xyz')");
         Game.Advance(1);
         Assert.Equal("xyz", text.Text);
+        Assert.Equal(1L, Game.Lua("return typed"));
     }
 
     [Fact]

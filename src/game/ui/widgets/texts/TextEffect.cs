@@ -1,6 +1,6 @@
 namespace Glimmerfall.Game;
 
-/// <summary>A typewriter. Disabling it shows the whole text.</summary>
+/// <summary>A typewriter, which tells the scripts when it has typed a text to its end. Disabling it shows the whole text.</summary>
 public sealed class TextEffect : Component
 {
     private const float ShortestPause = 0.02f;
@@ -19,7 +19,7 @@ public sealed class TextEffect : Component
     public void TxtInit(string? txt)
     {
         (isActive, timer, charsPerSecond, words) = (true, 0, MathF.Max(ShortestPause, charsPerSecond), txt ?? "");
-        if (currentPos >= words.Length) Finish();
+        if (currentPos >= words.Length) Finish(typedToTheEnd: true);
         else myText.Write("");
     }
 
@@ -31,15 +31,16 @@ public sealed class TextEffect : Component
         if (!Clock.HasReached(timer, charsPerSecond)) return;
 
         timer = 0;
-        if (++currentPos >= words.Length) Finish();
+        if (++currentPos >= words.Length) Finish(typedToTheEnd: true);
         else myText.Write(words[..currentPos]);
     }
 
-    protected override void OnDisable() => Finish();
+    protected override void OnDisable() => Finish(typedToTheEnd: false);
 
-    private void Finish()
+    private void Finish(bool typedToTheEnd)
     {
         (isActive, timer, currentPos) = (false, 0, 0);
         myText.Write(words);
+        if (typedToTheEnd) CMgrLua.State.Run("Event.Go(EID.Load_WriteText)");
     }
 }
