@@ -55,6 +55,16 @@ public sealed class UpdateScreenTests : IDisposable
         Assert.Equal(["showExitView"], calls);
     }
 
+    [Theory]
+    [InlineData("1.2.3", 1203)]
+    [InlineData("1.10.0", 2000)]
+    [InlineData("2.10.5", 3005)]
+    public void The_application_counts_its_version_in_hundreds(string version, int number)
+    {
+        using var game = TestGame.Start(options => options with { Settings = options.Settings with { Version = version } });
+        Assert.Equal((number, number), (DownloadPanel.GetLocalAppver(), new HotXVersion().GetEngineAppVersion()));
+    }
+
     [Fact]
     public void Declining_the_download_quits()
     {

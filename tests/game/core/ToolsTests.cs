@@ -93,7 +93,8 @@ public class ToolsTests
         var controllers = new SceneObject("Looks").AddComponent<GetAnimatorController>();
         game.Step();
 
-        Assert.Equal(["Rock01", "Hidden", "TreeAB"], scenery.GetComponentsInChildren<Transform>(includeInactive: true).Skip(1).Select(part => part.SceneObject.Name));
+        var parts = scenery.GetComponentsInChildren<Transform>(includeInactive: true).Skip(1);
+        Assert.Equal(["Rock01", "Hidden", "TreeAB"], parts.Select(part => part.SceneObject.Name));
         Assert.Null(scenery.GetComponentInChildren<MeshCollider>(includeInactive: true));
 
         Assert.Equal(0.5625f, screen.RateBase);
