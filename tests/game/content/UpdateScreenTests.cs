@@ -98,6 +98,22 @@ public sealed class UpdateScreenTests : IDisposable
         Assert.Equal(Vector3.Zero, Panel.CloseDialog.Transform.LocalScale);
     }
 
+    [Fact]
+    public void A_second_press_of_a_dialogs_button_does_nothing()
+    {
+        using var game = Start();
+        Question(game, Panel.ConfirmDialog);
+        var point = TestGame.PointOn(Panel.ConfirmDialog.BtnConfirm.SceneObject);
+        InputEvent Tap(InputKind kind) => new(kind) { Position = point };
+        game.Send(Tap(InputKind.Press), Tap(InputKind.Release), Tap(InputKind.Press), Tap(InputKind.Release));
+        game.Step();
+        game.Send(Tap(InputKind.Press), Tap(InputKind.Release));
+
+        Assert.False(Panel.ConfirmDialog.BtnConfirm.Interactable);
+        AwaitLoading(game);
+        Assert.Equal(2, Downloads().Count);
+    }
+
     [Theory]
     [InlineData("{ code: 1, data: {} }")]
     [InlineData("{ \"code\": 0 }")]
