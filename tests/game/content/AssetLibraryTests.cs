@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Nimbra;
 using Nimbra.Async;
@@ -43,6 +44,39 @@ public class AssetLibraryTests
     }
 
     [Theory]
+    [InlineData(0, "0.00 Bytes")]
+    [InlineData(1, "1.00 Byte")]
+    [InlineData(1023, "1,023.00 Bytes")]
+    [InlineData(1024, "1.00 KB")]
+    [InlineData(1536, "1.50 KB")]
+    [InlineData(1_048_575, "1,024.00 KB")]
+    [InlineData(1_048_576, "1.00 MB")]
+    [InlineData(1_073_741_824, "1.00 GB")]
+    [InlineData(1L << 40, "1.00 TB")]
+    public void A_size_has_two_decimals_and_a_unit_in_steps_of_1024(long bytes, string text)
+    {
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-US");
+        try
+        {
+            Assert.Equal(text, SizeUtilities.ToSizeString(bytes));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
+    }
+
+    [Fact]
+    public void A_platform_is_capable_only_with_its_own_target()
+    {
+        Assert.True(PlatformUtilities.IsCapableWith(RunningPlatform.WindowsEditor, NimbraPlatform.Editor));
+        Assert.True(PlatformUtilities.IsCapableWith(RunningPlatform.Android, NimbraPlatform.Android));
+        Assert.False(PlatformUtilities.IsCapableWith(RunningPlatform.Android, NimbraPlatform.Editor));
+        Assert.DoesNotContain(Enum.GetValues<RunningPlatform>(), platform => PlatformUtilities.IsCapableWith(platform, NimbraPlatform.NoTarget));
+    }
+
+    [Theory]
     [InlineData(RunningPlatform.Linux)]
     [InlineData(RunningPlatform.Android)]
     public void Handles_load_from_bundles_with_their_dependencies_and_from_the_resources(RunningPlatform platform)
@@ -51,6 +85,8 @@ public class AssetLibraryTests
         var (first, second) = (NimbraResource.Get("UI/a.txt")!.LoadAsync<TextAsset>(), NimbraMLAPI.LoadAsync("ui"));
         Assert.Equal("from the bundle", game.Await(first).Text);
         Assert.Same(BundleLoader.I["ui"], game.Await(second));
+        var all = game.Finish(BundleLoader.I["ui"]!.LoadAllAsync(typeof(TextAsset)));
+        Assert.Equal((all.All[0], 1), (all.GetResult<TextAsset>(), all.GetResult<TextAsset[]>()!.Length));
         Assert.True(NimbraMLAPI.IsLoaded("shared"));
         Assert.Equal("built in", game.Await(NimbraResource.GetByGuidAsync("g3"))!.Load<TextAsset>()!.Text);
 

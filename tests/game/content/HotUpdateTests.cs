@@ -62,6 +62,28 @@ public sealed class HotUpdateTests : IDisposable
     }
 
     [Fact]
+    public void A_group_that_succeeds_reports_once_with_no_failures_and_a_job_without_a_probe_keeps_its_size()
+    {
+        List<Loader> jobs = [.. Enumerable.Range(0, 2).Select(_ => Hot.Create(_server.Address + "/file", null, 0, null, false, false))];
+        List<List<Loader>> reports = [];
+        Hot.AddGroup(jobs, reports.Add);
+        Hot.AddGroup([], reports.Add);
+        Drain();
+        _game.Step(2);
+
+        Assert.Empty(Assert.Single(reports));
+        Assert.All(jobs, job => Assert.Equal((1ul, false), (job.Size, job.IsError)));
+        Assert.DoesNotContain(_server.Requests, request => request.Method == "HEAD");
+    }
+
+    [Fact]
+    public void A_version_table_knows_nothing_of_an_unknown_name()
+    {
+        var table = new HotXVersion { list = [new VerAssetData { fullName = "UI", lowName = "ui", hash = "h", ver = 3 }] };
+        Assert.Equal((3, "h", 0, null), (table.GetVer("ui"), table.GetHash("ui"), table.GetVer("other"), table.GetHash("other")));
+    }
+
+    [Fact]
     public void Disposing_a_running_job_removes_its_partial_file_and_lets_the_next_one_run()
     {
         _server.Script = request => request.Query.Length > 0 ? Fault.StallInBody : Fault.None;

@@ -55,6 +55,16 @@ public sealed class UpdateScreenTests : IDisposable
         Assert.Equal(["showExitView"], calls);
     }
 
+    [Theory]
+    [InlineData("1.2.3", 1203)]
+    [InlineData("1.10.0", 2000)]
+    [InlineData("2.10.5", 3005)]
+    public void The_application_counts_its_version_in_hundreds(string version, int number)
+    {
+        using var game = TestGame.Start(options => options with { Settings = options.Settings with { Version = version } });
+        Assert.Equal((number, number), (DownloadPanel.GetLocalAppver(), new HotXVersion().GetEngineAppVersion()));
+    }
+
     [Fact]
     public void Declining_the_download_quits()
     {
@@ -86,6 +96,22 @@ public sealed class UpdateScreenTests : IDisposable
         game.Click(Panel.CloseDialog.BtnConfirm);
         AwaitLoading(game);
         Assert.Equal(Vector3.Zero, Panel.CloseDialog.Transform.LocalScale);
+    }
+
+    [Fact]
+    public void A_second_press_of_a_dialogs_button_does_nothing()
+    {
+        using var game = Start();
+        Question(game, Panel.ConfirmDialog);
+        var point = TestGame.PointOn(Panel.ConfirmDialog.BtnConfirm.SceneObject);
+        InputEvent Tap(InputKind kind) => new(kind) { Position = point };
+        game.Send(Tap(InputKind.Press), Tap(InputKind.Release), Tap(InputKind.Press), Tap(InputKind.Release));
+        game.Step();
+        game.Send(Tap(InputKind.Press), Tap(InputKind.Release));
+
+        Assert.False(Panel.ConfirmDialog.BtnConfirm.Interactable);
+        AwaitLoading(game);
+        Assert.Equal(2, Downloads().Count);
     }
 
     [Theory]

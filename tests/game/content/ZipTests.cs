@@ -1,5 +1,6 @@
 using System.IO.Compression;
 using CsCheck;
+using ZipEntry = ICSharpCode.SharpZipLib.Zip.ZipEntry;
 
 namespace Glimmerfall.Game.Tests;
 
@@ -30,6 +31,20 @@ public sealed class ZipTests : IDisposable
         using var made = ZipFile.OpenRead(Archive);
         Assert.Equal(entries, string.Join(' ', made.Entries.Select(entry => entry.FullName)));
         Assert.Equal(0, Command.Run("unzip", ["-t", "-P", password ?? "", Archive]).Status);
+    }
+
+    [Fact]
+    public void Only_the_start_of_a_folder_is_taken_for_the_parent_and_what_is_passed_over_leaves_a_whole_archive()
+    {
+        var parent = _folder.PathOf("d");
+        var deep = _folder.Write("d/e" + parent + "/f.txt", "deep");
+        var outcome = new Choosy("x.txt");
+        Assert.True(ZipWrapper.Zip([deep, _folder.PathOf("a/x.txt"), _folder.PathOf("a")], parent + "/", Archive, null, outcome));
+
+        using (var made = ZipFile.OpenRead(Archive)) Assert.Equal("e" + parent + "/f.txt", Assert.Single(made.Entries).FullName);
+        Assert.True(ZipWrapper.Zip([_folder.PathOf("a")], "", Archive, null, outcome));
+        using (var made = ZipFile.OpenRead(Archive)) Assert.Empty(made.Entries);
+        Assert.Equal([true, true], outcome.Results);
     }
 
     [Theory]
@@ -118,6 +133,16 @@ public sealed class ZipTests : IDisposable
     private sealed class Outcome : ZipUtility.ZipCallback
     {
         public List<bool> Results { get; } = [];
+
+        public override void OnFinished(bool _result) => Results.Add(_result);
+    }
+
+    /// <summary>Leaves out the files of one name.</summary>
+    private sealed class Choosy(string skipped) : ZipWrapper.ZipCallback
+    {
+        public List<bool> Results { get; } = [];
+
+        public override bool OnPreZip(ZipEntry _entry) => Path.GetFileName(_entry.Name) != skipped;
 
         public override void OnFinished(bool _result) => Results.Add(_result);
     }

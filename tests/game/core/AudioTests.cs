@@ -79,6 +79,73 @@ public class AudioTests
             error => Assert.Equal("指定audioId:other不存在", error));
     }
 
+    [Fact]
+    public void A_start_of_a_millisecond_or_more_waits_in_game_time_and_only_with_a_battle_manager()
+    {
+        using var game = Start();
+        Audio.PlayRole("shout", 1, 1, false, 0, 0, "alone");
+        game.Step(2);
+        Assert.Equal(0, Audio.CheckStatus(3, "alone"));
+        Assert.Contains("QDMgr", Assert.Single(game.Log.Errors));
+        game.Log.Clear();
+
+        new SceneObject("QDMgr").AddComponent<CQDBattleMgr>();
+        Audio.PlayEffect("shout", 1, 0.5f, false, 0, 0, "now");
+        Assert.InRange(Audio.CheckStatus(2, "now"), 1, 2);
+
+        Clock.Scale = 2;
+        Audio.PlayPlot("shout", 1, 1000, false, 0, 0, "later");
+        game.Advance(0.46);
+        Assert.Equal(0, Audio.CheckStatus(5, "later"));
+        game.Advance(0.06);
+        Assert.True(Audio.CheckPlotStatus("later"));
+    }
+
+    [Fact]
+    public void Two_delayed_starts_on_one_source_both_play_and_a_stop_cancels_only_the_newer()
+    {
+        using var game = Start();
+        game.Media.Add(Root + "blips.acb", TestGame.CueSheet(("blip", 0.1f), ("hum", 1)));
+        Audio.AddCueSheet("Audio/blips.acb");
+        new SceneObject("QDMgr").AddComponent<CQDBattleMgr>();
+
+        List<int> heard = [];
+        foreach (var stops in new[] { false, true })
+        {
+            Audio.PlayRole("blip", 1, 100, false, 0, 0, "two");
+            Audio.PlayRole("hum", 1, 300, false, 0, 0, "two");
+            game.Advance(0.06);
+            if (stops) Audio.StopRole("two", cFade: false);
+            game.Advance(0.1);
+            heard.Add(Audio.CheckStatus(3, "two"));
+            game.Advance(0.2);
+            heard.Add(Audio.CheckStatus(3, "two"));
+            game.Advance(1.2);
+        }
+
+        Assert.Equal([2, 2, 2, 3], heard);
+    }
+
+    [Fact]
+    public void A_speed_of_zero_is_kept_without_a_stretch_and_music_that_cannot_load_is_logged_and_drops_no_other_sheet()
+    {
+        using var game = Start();
+        Audio.PlayFight("shout", 1, 0, false, 0, 0, "hit");
+        CMgrAudio.Vol_Speed = 2;
+        CMgrAudio.Vol_Speed = 0;
+        Assert.Equal((0f, 0.5f), (CMgrAudio.Vol_Speed, Source("Fight_hit").TimeStretchRatio));
+
+        game.Media.Add(Root + "fx.acb", TestGame.CueSheet(("click", 1)));
+        Audio.AddCueSheet("Audio/fx.acb");
+        Audio.PlayBGM("missing", 1, 0, false, 0, 0, "main");
+        game.Step(3);
+        Assert.Equal(0, Audio.CheckStatus(1, "main"));
+        Assert.Contains("Audio/common/missing.acb", Assert.Single(game.Log.Errors));
+
+        Audio.ClearBGMSheet();
+        Assert.Equal((true, false), (CueSheets.IsRegistered("Audio/fx.acb"), CueSheets.IsRegistered("Audio/role/cast.acb")));
+    }
+
     private static CueSource Source(string name) => SceneObject.Find(name)!.GetComponent<CueSource>()!;
 
     private static TestGame Start()

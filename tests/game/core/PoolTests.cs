@@ -54,6 +54,28 @@ public class PoolTests
     }
 
     [Fact]
+    public void A_group_without_room_passes_each_object_on_and_a_second_set_up_forgets_every_group()
+    {
+        using var game = Start();
+        SceneObject spark = new("Spark"), kept = new("Kept");
+        Pool.InitCache("None", 0);
+        Pool.PushToCache(spark, "", "None");
+        Assert.Equal("CMgrPool/Pool_Destory/Spark", spark.Transform.Path);
+        Assert.Null(Pool.GetCache("None", "Spark", null));
+
+        Pool.PushToCache(kept, "", "FX");
+        Pool.InitMass(new SceneObject("Coin"), "coins", max: 1, min: 1, isPreload: true);
+        Pool.Setup();
+        Assert.Equal((false, false), (spark.IsAlive(), kept.IsAlive()));
+        Assert.Null(Pool.GetCache("FX", "Kept", null));
+        Assert.Null(Pool.GetMass("coins", null));
+
+        game.Advance(2);
+        Assert.Empty(game.Log.Errors);
+        Assert.Equal(0, Pool.GetMassRoot()!.Transform.ChildCount);
+    }
+
+    [Fact]
     public void A_mass_pool_refills_one_a_frame_while_it_is_in_use_and_has_a_template()
     {
         using var game = Start();

@@ -49,6 +49,63 @@ public class ToolsTests
     }
 
     [Fact]
+    public void Parenting_resets_or_keeps_the_local_values_and_a_clearing_takes_effect_at_once()
+    {
+        using var game = TestGame.Start();
+        SceneObject old = new("Old"), fresh = new("New");
+        (old.Transform.LocalScale, fresh.Transform.LocalPosition) = (new Vector3(3), new Vector3(5, 0, 0));
+        var (reset, kept) = (Child(), Child());
+
+        Tools.SetParentForNormalize(fresh, reset);
+        Tools.SetParentForKeepSelf(fresh, kept);
+        Assert.Equal((Vector3.Zero, Vector3.One, Quaternion.Identity), Local(reset));
+        Assert.Equal((new Vector3(1, 2, 3), new Vector3(2), Rotations.Euler(0, 90, 0)), Local(kept));
+        Assert.Equal(new Vector3(5, 0, 0), reset.Transform.Position);
+        Assert.Same(Tools.GetOrCreateCompment<Button>(fresh), Tools.GetOrCreateCompment<Button>(fresh));
+
+        Tools.ClearAllChildImmediate(fresh);
+        Assert.Equal((0, false), (fresh.Transform.ChildCount, kept.IsAlive()));
+
+        SceneObject Child()
+        {
+            var child = new SceneObject("Child");
+            child.Transform.SetParent(old.Transform, keepWorld: false);
+            (child.Transform.LocalPosition, child.Transform.LocalScale) = (new Vector3(1, 2, 3), new Vector3(2));
+            child.Transform.LocalRotation = Rotations.Euler(0, 90, 0);
+            return child;
+        }
+
+        static (Vector3, Vector3, Quaternion) Local(SceneObject obj) =>
+            (obj.Transform.LocalPosition, obj.Transform.LocalScale, obj.Transform.LocalRotation);
+    }
+
+    [Fact]
+    public void Scenery_loses_its_spaces_and_mesh_colliders_and_the_design_shape_is_read_once()
+    {
+        using var game = TestGame.Start();
+        var scenery = game.Template("""
+            components: { Addkognge: }
+            children:
+              - { name: Rock 01 }
+              - { name: Hidden, active: false, children: [{ name: Tree A B, components: { MeshCollider: } }] }
+            """).Copy();
+        var screen = new SceneObject("Screen").AddComponent<ScreenUnit>();
+        var controllers = new SceneObject("Looks").AddComponent<GetAnimatorController>();
+        game.Step();
+
+        var parts = scenery.GetComponentsInChildren<Transform>(includeInactive: true).Skip(1);
+        Assert.Equal(["Rock01", "Hidden", "TreeAB"], parts.Select(part => part.SceneObject.Name));
+        Assert.Null(scenery.GetComponentInChildren<MeshCollider>(includeInactive: true));
+
+        Assert.Equal(0.5625f, screen.RateBase);
+        screen.Height = 1280;
+        Assert.Equal(0.5625f, screen.RateBase);
+
+        controllers.Play(-1);
+        controllers.Play(0);
+    }
+
+    [Fact]
     public void Sizes_round_each_file_down_and_the_forgiving_members_forgive()
     {
         using var folder = new TemporaryFolder();

@@ -72,6 +72,33 @@ public class ToolsTweenTests
     }
 
     [Fact]
+    public void A_uniform_scale_takes_the_x_value_and_an_endless_shake_goes_on_until_its_tweens_are_killed()
+    {
+        using var game = TestGame.Start();
+        SceneObject box = new("Box"), shaken = new("Shaken");
+        game.Lua("""
+            local box, shaken = ...
+            Host.Tools.UIDoLocalScale(box, 4, 3, 9, 9, 7, 1, 1)
+            Host.Tools.UIDoLocalScale(box, 0, 5, 5, 5, 5, 1, 1)
+            Host.Tools.DoPShakePos(shaken.Transform, -1, 10, 20, 0)
+            """, box, shaken);
+        game.Advance(1);
+        Near.Equal(new Vector3(3), box.Transform.LocalScale);
+
+        game.Step(1, length: 3598);
+        var strongest = 0f;
+        for (var frame = 0; frame < 25; frame++, game.Step()) strongest = Math.Max(strongest, shaken.Transform.LocalPosition.Length());
+        Assert.InRange(strongest, 2, 15);
+
+        game.Step(1, length: 100);
+        Assert.Equal(1, Census.Take().Tweens);
+
+        shaken.Transform.KillTweens();
+        game.Step();
+        Assert.Equal(0, Census.Take().Tweens);
+    }
+
+    [Fact]
     public void Lips_follow_the_voice_and_the_scripts_hear_of_each_animation()
     {
         using var game = TestGame.Start();
