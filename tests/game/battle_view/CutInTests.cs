@@ -132,6 +132,23 @@ public sealed class CutInTests : EffectTest
         AssertAfter(0.4, () => !effect.IsAlive());
     }
 
+    [Fact]
+    public void A_world_boss_has_a_scripts_effect_on_its_first_body_and_a_rows_effect_on_the_whole()
+    {
+        var boss = WorldBoss();
+        var body = boss.MyAnimation!.Transform;
+        body.Position += new Vector3(5, 0, 0);
+        Player.RecordAtkRole(null, false, boss);
+        Player.LuaExS3dEff("Comet", "0", "0", "0", ["0", "0", "0"], 1, PlainRole, true, false, 0);
+        Game.Step();
+        Near.Equal(body.Position, Effect!.Transform.Position);
+
+        Game.Advance(1.1);
+        Start(effect: "Comet", times: [0, 3]);
+        Near.Equal(boss.Transform.Find("Watch_3D(Clone)")!.Position, Effect!.Transform.Position);
+        Assert.NotEqual(body.Position, Effect.Transform.Position);
+    }
+
     [Theory]
     [InlineData(1, "1,2,3", true, -20, 0, 0)]
     [InlineData(2, null, false, 20, 0, 0)]

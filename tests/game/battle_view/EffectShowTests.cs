@@ -120,6 +120,29 @@ public sealed class EffectShowTests : EffectTest
     }
 
     [Fact]
+    public void A_buff_that_never_joined_the_list_leaves_the_count_of_its_kind_alone()
+    {
+        var loose = CQDEffectShowMgr.CreatEffect();
+        loose.InitCQdEffect(
+            Hero.GameID, Foe.GameID, 1, (int)EffectType.DB, "Spark", "0", 1, 1, 1, 0, 0, 0, 0, 0, 0, 0, 0, 0, 1, 1, 0, 0, 0, 0, 0, 0, 0, 0, "0", 0, "0");
+        loose.SetTimeType((int)EffectTimeType.Buff);
+        loose.SetBuffType(7);
+        loose.InitEffect();
+        loose.PlayAni();
+        var retyped = Prepare(Row(2));
+        retyped.SetTimeType((int)EffectTimeType.Buff);
+        retyped.SetBuffType(7);
+        var lasting = Play(Row(type: "3", subtype: 7));
+
+        var (looseObject, retypedObject) = (loose.MyGameObject!, retyped.MyGameObject!);
+        loose.OnEnd();
+        retyped.OnEnd();
+        Game.Step();
+        Assert.Equal((false, false), (looseObject.IsAlive(), retypedObject.IsAlive()));
+        Assert.Equal((true, 1), (lasting.MyGameObject!.IsAlive(), Assert.Single(Foe.List_SameNumber)));
+    }
+
+    [Fact]
     public void A_buff_whose_object_a_death_took_gets_a_new_one_and_keeps_its_count()
     {
         var row = Row(type: "3", subtype: 7);

@@ -51,10 +51,11 @@ public sealed partial class CEffectVideo
         effect.LocalScale *= mirror;
     }
 
+    /// <summary>Moves the effect to the role, or to the first body of a world boss, once the time has passed.</summary>
     public IEnumerator<Wait> S3DOnSelfPosition(float time, SceneObject effect, CAnimation? role)
     {
         yield return Wait.Seconds(time);
-        MoveTo(effect, role);
+        MoveTo(effect, role, toBody: role.IfAlive() is { IsWorldBoss: true });
     }
 
     public void AddSpineDofade(SceneObject go, float fade, float a, float delay) => go.AddComponent<SpineDoFade>().SetParam(fade, a, delay);
@@ -71,11 +72,13 @@ public sealed partial class CEffectVideo
         return show.MyGameObject;
     }
 
-    private static void MoveTo(SceneObject effect, CAnimation? role)
+    /// <param name="toBody">Whether to take the role's skeleton even where the role has the usual skeleton object.</param>
+    private static void MoveTo(SceneObject effect, CAnimation? role, bool toBody = false)
     {
         if (!effect.IsAlive() || !role.IsAlive()) return;
 
-        var figure = role.IsWorldBoss ? null : role.Transform.Find("Watch_3D(Clone)");
+        // The skeleton object of a role that is not localised has another name, so it is not found.
+        var figure = toBody ? null : role.Transform.Find("Watch_3D(Clone)");
         effect.Transform.Position = figure?.Position ?? CQDEffectShow.SkeletonPosition(role)!.Value;
     }
 

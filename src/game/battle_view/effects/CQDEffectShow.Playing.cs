@@ -97,7 +97,9 @@ public sealed partial class CQDEffectShow
     {
         if (!Finish()) return;
         if (IsBlack) Tint(1);
-        if (IsBuff) LeaveBuff();
+
+        // A buff that never joined the target's list would take the count, and perhaps the object, of another.
+        if (IsBuff && _isCounted) LeaveBuff();
         else MyGameObject.IfAlive()?.Destroy();
         SceneObject.Destroy();
     }
