@@ -49,7 +49,7 @@ public sealed class SummonTests : IDisposable
         Assert.True(IsShown("Draw"));
         _game.GoBack(leadsTo: "Home");
         Assert.Empty(handle.CurVpOBJDic);
-        Assert.Equal([], _game.Log.Errors.Where(error => error is not ("Draw(Clone)" or "Radiant(Clone)")));
+        Assert.Equal([], _game.Log.Errors.Where(error => !error.StartsWith("CardDraw", StringComparison.Ordinal)));
     }
 
     [Fact]
