@@ -6,7 +6,8 @@ public sealed class RoadTests
     /// <summary>How the host words a module, an asset, a template, a scene, a clip or a shader that it could not find.</summary>
     private static readonly string[] Missing =
     [
-        "未找到lua文件", "获取资源异常", "[Nimbra", "预制体有没有", "当前输入的视频路径有误", "There is no", "not found", "does not match type",
+        "未找到lua文件", "获取资源异常", "[Nimbra", "预制体有没有", "当前输入的视频路径有误",
+        "There is no", "not found", "does not match type", "cannot be loaded",
     ];
 
     [Fact]
