@@ -46,7 +46,7 @@ public sealed class RoadTests
 
         game.Tap("Speed");
         Assert.Equal("×2", game.TextOf("Speed"));
-        game.AdvanceUntil(() => Clock.Scale == 2, limitSeconds: 10);
+        game.AdvanceUntil(() => Clock.Scale == 2);
         game.PressKey(Key.Escape);
         var round = CQDBattleLoop.Current.AtkRoundCount;
         game.Advance(3);

@@ -24,14 +24,14 @@ public sealed class SummonTests : IDisposable
         Assert.Equal(gems - Price, Gems);
 
         var handle = UICardDrawHandle.Instance!;
-        _game.AdvanceUntil(handle.GetVideoListenerState, limitSeconds: 6);
+        _game.AdvanceUntil(handle.GetVideoListenerState);
         var player = handle.CurVpList["radiant"];
         var held = player.Frame;
         _game.Advance(2);
         Assert.Equal((held, true, true), (player.Frame, IsShown("Prompt"), handle.CurVFXObj!.IsActiveSelf));
 
         _game.Tap("Stage");
-        _game.AdvanceUntil(() => IsShown("Reveal"), limitSeconds: 6);
+        _game.AdvanceUntil(() => IsShown("Reveal"));
         _game.Advance(1);
         Assert.True(player.Frame > held);
         Assert.Equal(("Sera", "+300 gold", gold + 300), (_game.TextOf("NameCard/Name"), _game.TextOf("Gift"), Gold));
@@ -39,10 +39,10 @@ public sealed class SummonTests : IDisposable
 
         _game.Lua("require('Data/Summons').roll = function() return 1002, false end");
         _game.Tap("Again");
-        _game.AdvanceUntil(handle.GetVideoListenerState, limitSeconds: 6);
+        _game.AdvanceUntil(handle.GetVideoListenerState);
         Assert.Equal(["plain"], handle.CurVpList.Keys);
         _game.Tap("Stage");
-        _game.AdvanceUntil(() => IsShown("Reveal"), limitSeconds: 6);
+        _game.AdvanceUntil(() => IsShown("Reveal"));
         Assert.Equal(("Sera has answered your lantern twice.", "", gems - 2 * Price), (_game.TextOf("Echoes"), _game.TextOf("Gift"), Gems));
 
         _game.Tap("Done");
