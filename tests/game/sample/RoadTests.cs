@@ -68,6 +68,13 @@ public sealed class RoadTests
             game.GoBack(leadsTo: "Home");
         }
 
+        game.Tap("Summon", leadsTo: "Summon");
+        game.Tap("Draw");
+        game.AdvanceUntil(() => UICardDrawHandle.Instance!.GetVideoListenerState());
+        game.Tap("Stage");
+        game.AdvanceUntil(() => game.Lua<bool>("return MgrUI.Top():find('Reveal').IsActiveInHierarchy"));
+        game.GoBack(leadsTo: "Home");
+
         game.Tap("Story", leadsTo: "Story");
         game.Tap("Chapter1/Open", leadsTo: "Reading");
         game.Tap("Advance");
