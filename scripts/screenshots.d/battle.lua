@@ -9,5 +9,6 @@ Task.run(function()
   Task.wait(1)
   MgrUI.Top():start()
   Task.wait(14)
+  print "ready"
   Host.App.Quit()
 end)

@@ -6,5 +6,6 @@ Task.run(function()
   Task.await(require("Core/Flow").home)
   MgrUI.Open(UID.World)
   Task.wait(4)
+  print "ready"
   Host.App.Quit()
 end)

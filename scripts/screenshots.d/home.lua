@@ -5,5 +5,6 @@ local Task = require "Core/Task"
 Task.run(function()
   Task.await(require("Core/Flow").home)
   Task.wait(4)
+  print "ready"
   Host.App.Quit()
 end)

@@ -6,5 +6,6 @@ Task.run(function()
   Task.await(require("Core/Flow").home)
   MgrUI.Open(UID.Roster)
   Task.wait(3)
+  print "ready"
   Host.App.Quit()
 end)

@@ -10,5 +10,6 @@ Task.run(function()
     if reading.onAdvance then reading.onAdvance() end
   end
   Task.wait(1.2)
+  print "ready"
   Host.App.Quit()
 end)

@@ -13,5 +13,6 @@ Task.run(function()
   summon.open()
   Task.waitUntil(function() return summon:find("Reveal").IsActiveInHierarchy end)
   Task.wait(1.2)
+  print "ready"
   Host.App.Quit()
 end)

@@ -4,5 +4,6 @@ local Task = require "Core/Task"
 
 Task.run(function()
   Task.wait(4)
+  print "ready"
   Host.App.Quit()
 end)

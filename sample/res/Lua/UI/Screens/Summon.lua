@@ -26,7 +26,13 @@ function Summon:onOpen()
   self:onClick("Done", function() self:showAltar() end)
   self:onClick("Stage", function() if self.open then self.open() end end)
   self:defer(function() self.handle:ClearAllVpDic() end)
+  self:onResize()
   self:showAltar()
+end
+
+-- The draw is composed for the whole window, of which a narrow one shows this screen as a band.
+function Summon:onResize()
+  self:get("Stage", Host.RectTransform).SizeDelta = self.form.uiRootRt.Rect.Size
 end
 
 function Summon:showAltar()
