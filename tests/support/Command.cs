@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text;
 
 namespace Glimmerfall.Testing;
 
@@ -9,6 +10,7 @@ public sealed class Command : IDisposable
 
     private readonly Process _process;
     private readonly Task<string> _errors;
+    private readonly List<string> _errorLines = [];
 
     /// <param name="display">The X display that it sees, if any.</param>
     public Command(string program, IEnumerable<string> arguments, string? display = null)
@@ -20,7 +22,7 @@ public sealed class Command : IDisposable
         // In the plain "C" locale, X clients neither send nor take anything beyond ASCII.
         if (display is not null) start.Environment["LC_ALL"] = "C.UTF-8";
         _process = Process.Start(start)!;
-        _errors = Task.Run(_process.StandardError.ReadToEnd);
+        _errors = Task.Run(ReadErrors);
     }
 
     public int Id => _process.Id;
@@ -45,6 +47,23 @@ public sealed class Command : IDisposable
         return line.Result ?? throw new EndOfStreamException($"{_process.StartInfo.FileName} has ended: {_errors.Result}");
     }
 
+    /// <summary>Waits until a line of its standard error holds the words, and says whether one did in time.</summary>
+    public bool WaitForErrorLine(string words, TimeSpan patience)
+    {
+        var watch = Stopwatch.StartNew();
+        lock (_errorLines)
+        {
+            while (!_errorLines.Exists(line => line.Contains(words, StringComparison.Ordinal)))
+            {
+                var left = patience - watch.Elapsed;
+                if (left <= TimeSpan.Zero || _errors.IsCompleted) return false;
+                Monitor.Wait(_errorLines, left);
+            }
+
+            return true;
+        }
+    }
+
     public Outcome WaitForExit()
     {
         var output = Task.Run(_process.StandardOutput.ReadToEnd);
@@ -57,6 +76,23 @@ public sealed class Command : IDisposable
         _process.Kill(entireProcessTree: true);
         _process.WaitForExit();
         _process.Dispose();
+    }
+
+    private string ReadErrors()
+    {
+        var text = new StringBuilder();
+        while (_process.StandardError.ReadLine() is { } line)
+        {
+            text.Append(line).Append('\n');
+            lock (_errorLines)
+            {
+                _errorLines.Add(line);
+                Monitor.PulseAll(_errorLines);
+            }
+        }
+
+        lock (_errorLines) Monitor.PulseAll(_errorLines);
+        return text.ToString();
     }
 
     public sealed record Outcome(int Status, string Output, string Errors);

@@ -6,6 +6,7 @@ return {
   { label = "Shop", icon = "shop", screen = UID.Shop },
   { label = "Chat", icon = "chat", screen = UID.Chat, corner = true },
   { label = "Notices", icon = "notice", screen = UID.Notices, corner = true },
+  { label = "Summon", icon = "summon", screen = UID.Summon },
   { label = "Roster", icon = "roster", screen = UID.Roster },
   { label = "Story", icon = "story", screen = UID.Story },
   { label = "Test", icon = "flask", screen = UID.TestScene, corner = true },

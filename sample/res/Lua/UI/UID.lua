@@ -20,4 +20,5 @@ return require "Core/Names" {
   "Battle",
   "Result",
   "Gallery",
+  "Summon",
 }

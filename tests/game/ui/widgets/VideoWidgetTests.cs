@@ -2,6 +2,9 @@ namespace Glimmerfall.Game.Tests;
 
 public sealed class VideoWidgetTests : WidgetBench
 {
+    /// <summary>Three seconds of ten frames each.</summary>
+    private const string Clip = "Clips/Count";
+
     private const string SetUp = """
         children:
           - name: Canvas
@@ -17,6 +20,7 @@ public sealed class VideoWidgetTests : WidgetBench
     public VideoWidgetTests()
     {
         Game.BuiltIns.Add("count.webp", TestMovies.Counting(20));
+        Game.BuiltIns.Add(Clip + ".usm", TestMovies.Counting(30));
         Game.BuiltIns["Draw.prefab"] = SetUp;
     }
 
@@ -101,5 +105,48 @@ public sealed class VideoWidgetTests : WidgetBench
         Assert.Equal((1L, false), (Game.Lua("return ends"), screen.IsListening));
         Call(screen, "InitVideoPlayer('missing', nil, nil)");
         Assert.Contains("当前输入的视频路径有误!", Game.Log.Errors);
+    }
+
+    [Fact]
+    public void A_key_added_again_takes_its_set_up_anew_and_its_end_is_still_told_once()
+    {
+        var handle = Handle();
+        var shown = handle.Transform.Find("Shown")!.SceneObject;
+        Game.Lua("local handle = ... handle:AddVideoPlayerListen('A', 'Draw', 5, function() ends = ends + 1 end)", handle);
+        Call(handle, "OnClickPlayCardDrawVideo(a, b)", "A", shown);
+        Game.Advance(1.6);
+        Assert.True((bool)Call(handle, "GetVideoListenerState()")!);
+
+        Call(handle, "OnClickContinueVideo()");
+        Game.Advance(2.5);
+        Assert.Equal(1L, Game.Lua("return ends"));
+        Call(handle, "ClearAllVpDic()");
+        Assert.Equal((0, 0), (handle.CurVpList.Count, handle.TempRenderBuffer.Count));
+    }
+
+    [Fact]
+    public void A_screen_player_whose_clip_never_comes_plays_after_two_seconds_and_later_starts_wait_one()
+    {
+        var screen = MakeInWorld<UIVideoRTMGR>("{ components: { VideoPlayer: , UIVideoRTMGR: } }");
+        var image = Make<RawImage>("{ active: false, components: { RectTransform: , RawImage: } }");
+        Game.Step();
+
+        Call(screen, "InitVideoPlayer('Clips/None', a, function() ended = (ended or 0) + 1 end)", image);
+        Assert.Contains("当前输入的视频路径有误!", Game.Log.Errors);
+        Assert.Equal((true, screen.CurVideoTargetRT), (image.SceneObject.IsActiveSelf, image.Texture));
+        Game.Advance(1.7);
+        Assert.False(screen.LoadLockEnd);
+        Game.Advance(0.5);
+        Assert.True(screen.LoadLockEnd);
+
+        Call(screen, "InitVideoPlayer(a, b, function() ended = (ended or 0) + 1 end)", Clip, image);
+        var player = screen.CurVideoPlayer!;
+        Game.Advance(0.95);
+        Assert.NotEqual(MovieStatus.Playing, player.Player.Status);
+        Game.Advance(0.1);
+        Assert.Equal(MovieStatus.Playing, player.Player.Status);
+        Game.Advance(3.1);
+        Assert.Equal((1L, false), (Game.Lua("return ended"), screen.IsListening));
+        Assert.Contains("播放完毕Lua回调执行", Game.Log.Warnings);
     }
 }

@@ -1,0 +1,34 @@
+namespace Glimmerfall.Game.Tests;
+
+/// <summary>
+/// Packing already loads every built-in resource and asset. This loads the files of both packages once more, as the game takes them
+/// from the content server, and also what packing only copies: the scripts, which it compiles, and the raw files of "MediaPackage".
+/// </summary>
+public sealed class SampleFilesTests
+{
+    [Fact]
+    public void Every_file_of_both_packages_loads_as_the_game_takes_it()
+    {
+        using var game = TestGame.StartSample();
+        var (res, media) = (Packages.Get(Packages.Res).Store, Packages.Get(Packages.Media).Store);
+        Assert.All(res.Paths, path =>
+        {
+            var asset = res.LoadOrThrow(path, typeof(EngineObject));
+            Assert.True(asset is not null, $"Nothing loads {path}.");
+            if (path.EndsWith(".lua", StringComparison.Ordinal)) game.LuaState.Load(((TextAsset)asset).Text, path).Dispose();
+        });
+
+        Assert.All(media.Paths, path =>
+        {
+            var bytes = File.ReadAllBytes(media.FindRawFile(path)!);
+            switch (Path.GetExtension(path))
+            {
+                case ".usm": Assert.True(Movie.Read(path, bytes).Duration > 0); break;
+                case ".acb": Assert.NotEmpty(CueSheetFile.Decode(bytes)); break;
+                case ".acf": new DataReader().Read<AudioConfiguration>(DataNode.Parse(File.ReadAllText(media.FindRawFile(path)!), path)); break;
+                default: Assert.Fail($"The game has no use for {path}."); break;
+            }
+        });
+        Assert.Empty(game.Log.Errors);
+    }
+}
