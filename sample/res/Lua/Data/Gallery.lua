@@ -1,4 +1,5 @@
 -- The gallery's pages. Each has the template UI/Gallery/NAME.prefab and the module UI/Gallery/NAME. The icon is one of Kit/Icons.
 return {
   { name = "Clocks", icon = "speed" },
+  { name = "Words", icon = "story" },
 }
