@@ -1,9 +1,14 @@
+using System.Text.RegularExpressions;
+
 namespace Glimmerfall.Game.Tests;
 
 public sealed class GalleryTests
 {
     /// <summary>Progress lines that the widgets write at the error level.</summary>
     private static readonly string[] Progress = ["_Timestamp", "获取的数:", "数值改变", "IsScrollDic", "本次位移目标", "Video初始化成功", "CardDraw"];
+
+    /// <summary>The turning cube writes each turn's angles at the error level too.</summary>
+    private static readonly Regex Turn = new(@"^\(-?\d+\.\d, -?\d+\.\d, -?\d+\.\d\)$");
 
     [Fact]
     public void Every_page_opens_and_every_button_on_it_works()
@@ -42,5 +47,5 @@ public sealed class GalleryTests
     }
 
     private static void AssertNothingFailed(TestGame game) =>
-        Assert.Equal("", string.Join('\n', game.Log.Errors.Where(line => !Progress.Any(start => line.StartsWith(start, StringComparison.Ordinal)))));
+        Assert.Equal("", string.Join('\n', game.Log.Errors.Where(line => !Progress.Any(start => line.StartsWith(start, StringComparison.Ordinal)) && !Turn.IsMatch(line))));
 }

@@ -2,4 +2,5 @@
 return {
   { name = "Clocks", icon = "speed" },
   { name = "Words", icon = "story" },
+  { name = "Motion", icon = "play" },
 }
