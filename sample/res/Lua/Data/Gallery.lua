@@ -3,4 +3,5 @@ return {
   { name = "Clocks", icon = "speed" },
   { name = "Words", icon = "story" },
   { name = "Motion", icon = "play" },
+  { name = "Sequences", icon = "skip" },
 }
