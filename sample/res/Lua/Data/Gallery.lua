@@ -1,6 +1,7 @@
 -- The gallery's pages. Each has the template UI/Gallery/NAME.prefab and the module UI/Gallery/NAME. The icon is one of Kit/Icons.
 return {
   { name = "Clocks", icon = "speed" },
+  { name = "Lists", icon = "roster" },
   { name = "Words", icon = "story" },
   { name = "Motion", icon = "play" },
   { name = "Sequences", icon = "skip" },
