@@ -5,4 +5,5 @@ return {
   { name = "Words", icon = "story" },
   { name = "Motion", icon = "play" },
   { name = "Sequences", icon = "skip" },
+  { name = "Surfaces", icon = "gem" },
 }
