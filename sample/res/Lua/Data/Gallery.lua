@@ -6,4 +6,5 @@ return {
   { name = "Motion", icon = "play" },
   { name = "Sequences", icon = "skip" },
   { name = "Surfaces", icon = "gem" },
+  { name = "Banners", icon = "notice" },
 }
