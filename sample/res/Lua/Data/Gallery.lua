@@ -7,4 +7,5 @@ return {
   { name = "Sequences", icon = "skip" },
   { name = "Surfaces", icon = "gem" },
   { name = "Banners", icon = "notice" },
+  { name = "Aids", icon = "check" },
 }
