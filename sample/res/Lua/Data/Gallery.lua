@@ -4,6 +4,7 @@ return {
   { name = "Lists", icon = "roster" },
   { name = "Words", icon = "story" },
   { name = "Motion", icon = "play" },
+  { name = "Curves", icon = "next" },
   { name = "Sequences", icon = "skip" },
   { name = "Surfaces", icon = "gem" },
   { name = "Banners", icon = "notice" },
