@@ -7,6 +7,7 @@ return {
   { name = "Curves", icon = "next" },
   { name = "Sequences", icon = "skip" },
   { name = "Surfaces", icon = "gem" },
+  { name = "Lens", icon = "globe" },
   { name = "Banners", icon = "notice" },
   { name = "Aids", icon = "check" },
 }
