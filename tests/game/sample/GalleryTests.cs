@@ -38,6 +38,22 @@ public sealed class GalleryTests
         AssertNothingFailed(game);
     }
 
+    [Fact]
+    public void The_guide_covers_all_but_the_chest_until_it_is_opened()
+    {
+        using var game = OpenGallery();
+        game.Tap("AidsTab");
+        game.Tap("Teach");
+        var blocked = Assert.Throws<InvalidOperationException>(() => game.Click(game.Element("Win")));
+        Assert.Contains("Cover", blocked.Message, StringComparison.Ordinal);
+
+        game.Tap("Chest");
+        Assert.Equal("120 gold found", game.TextOf("Found"));
+        game.Tap("Win");
+        Assert.StartsWith("+", game.TextOf("Gained"), StringComparison.Ordinal);
+        AssertNothingFailed(game);
+    }
+
     private static TestGame OpenGallery()
     {
         var game = TestGame.StartAtHome();
