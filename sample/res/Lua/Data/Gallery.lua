@@ -9,5 +9,6 @@ return {
   { name = "Surfaces", icon = "gem" },
   { name = "Lens", icon = "globe" },
   { name = "Banners", icon = "notice" },
+  { name = "Travels", icon = "map" },
   { name = "Aids", icon = "check" },
 }
