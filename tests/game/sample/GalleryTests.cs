@@ -54,6 +54,27 @@ public sealed class GalleryTests
         AssertNothingFailed(game);
     }
 
+    [Fact]
+    public void A_badge_pulled_up_joins_the_party_and_one_dragged_sideways_scrolls_the_list()
+    {
+        using var game = OpenGallery();
+        game.Tap("TravelsTab");
+        game.Advance(seconds: 0.5);
+        var lane = game.Element("Lane").GetComponent<LoopScrollRect>()!;
+        var before = lane.Content!.AnchoredPosition.X;
+        game.Drag(game.Element("Badges"), new Vector2(-120, 0));
+        game.Advance(seconds: 0.5);
+        Assert.True(lane.Content.AnchoredPosition.X < before - 50, "A sideways drag should scroll the recruits.");
+        Assert.Equal("Drag a badge up here to recruit.", game.TextOf("Members"));
+
+        lane.Content.AnchoredPosition = new Vector2(before, lane.Content.AnchoredPosition.Y);
+        game.Advance(seconds: 0.5);
+        game.Drag(game.Element("Badges").Transform.FirstChild!.SceneObject, new Vector2(0, 110));
+        game.Advance(seconds: 0.5);
+        Assert.StartsWith("Party: ", game.TextOf("Members"), StringComparison.Ordinal);
+        AssertNothingFailed(game);
+    }
+
     private static TestGame OpenGallery()
     {
         var game = TestGame.StartAtHome();
