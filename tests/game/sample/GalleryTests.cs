@@ -1,9 +1,14 @@
+using System.Text.RegularExpressions;
+
 namespace Glimmerfall.Game.Tests;
 
 public sealed class GalleryTests
 {
     /// <summary>Progress lines that the widgets write at the error level.</summary>
     private static readonly string[] Progress = ["_Timestamp", "获取的数:", "数值改变", "IsScrollDic", "本次位移目标", "Video初始化成功", "CardDraw"];
+
+    /// <summary>The turning cube writes each turn's angles at the error level too.</summary>
+    private static readonly Regex Turn = new(@"^\(-?\d+\.\d, -?\d+\.\d, -?\d+\.\d\)$");
 
     [Fact]
     public void Every_page_opens_and_every_button_on_it_works()
@@ -33,6 +38,43 @@ public sealed class GalleryTests
         AssertNothingFailed(game);
     }
 
+    [Fact]
+    public void The_guide_covers_all_but_the_chest_until_it_is_opened()
+    {
+        using var game = OpenGallery();
+        game.Tap("AidsTab");
+        game.Tap("Teach");
+        var blocked = Assert.Throws<InvalidOperationException>(() => game.Click(game.Element("Win")));
+        Assert.Contains("Cover", blocked.Message, StringComparison.Ordinal);
+
+        game.Tap("Chest");
+        Assert.Equal("120 gold found", game.TextOf("Found"));
+        game.Tap("Win");
+        Assert.StartsWith("+", game.TextOf("Gained"), StringComparison.Ordinal);
+        AssertNothingFailed(game);
+    }
+
+    [Fact]
+    public void A_badge_pulled_up_joins_the_party_and_one_dragged_sideways_scrolls_the_list()
+    {
+        using var game = OpenGallery();
+        game.Tap("TravelsTab");
+        game.Advance(seconds: 0.5);
+        var lane = game.Element("Lane").GetComponent<LoopScrollRect>()!;
+        var before = lane.Content!.AnchoredPosition.X;
+        game.Drag(game.Element("Badges"), new Vector2(-120, 0));
+        game.Advance(seconds: 0.5);
+        Assert.True(lane.Content.AnchoredPosition.X < before - 50, "A sideways drag should scroll the recruits.");
+        Assert.Equal("Drag a badge up here to recruit.", game.TextOf("Members"));
+
+        lane.Content.AnchoredPosition = new Vector2(before, lane.Content.AnchoredPosition.Y);
+        game.Advance(seconds: 0.5);
+        game.Drag(game.Element("Badges").Transform.FirstChild!.SceneObject, new Vector2(0, 110));
+        game.Advance(seconds: 0.5);
+        Assert.StartsWith("Party: ", game.TextOf("Members"), StringComparison.Ordinal);
+        AssertNothingFailed(game);
+    }
+
     private static TestGame OpenGallery()
     {
         var game = TestGame.StartAtHome();
@@ -42,5 +84,5 @@ public sealed class GalleryTests
     }
 
     private static void AssertNothingFailed(TestGame game) =>
-        Assert.Equal("", string.Join('\n', game.Log.Errors.Where(line => !Progress.Any(start => line.StartsWith(start, StringComparison.Ordinal)))));
+        Assert.Equal("", string.Join('\n', game.Log.Errors.Where(line => !Progress.Any(start => line.StartsWith(start, StringComparison.Ordinal)) && !Turn.IsMatch(line))));
 }

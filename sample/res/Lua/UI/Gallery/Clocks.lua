@@ -49,6 +49,8 @@ function Clocks:showOffers()
   local now = Host.Clock.LocalNow
   for name, seconds in pairs(OFFERS) do
     self:get(name .. "/Value", Host.TextRemainTime):SetRemainingTime(now:AddSeconds(seconds):ToString "s", seconds)
+    -- Its timer runs until it is cancelled, and while it runs a new display of that number would go unheard.
+    self:defer(function() Host.CMgrTimer.Instance:Cancel("SetReaminTime" .. seconds) end)
   end
 end
 
