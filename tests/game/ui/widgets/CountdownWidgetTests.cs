@@ -56,6 +56,23 @@ public sealed class CountdownWidgetTests : WidgetBench
     }
 
     [Theory]
+    [InlineData("GetTimeByTimestamp(a)", "")]
+    [InlineData("GetDateByTimestamp(a)", "")]
+    [InlineData("GetNowRemainTime(a)", "")]
+    [InlineData("GetTargetTimeDistance(a)", "")]
+    [InlineData("GetTargetTimeDayDistance(a)", "")]
+    [InlineData("GetTimeDistance(a)", "")]
+    [InlineData("GetTodayRefrushTS(a, 5, 0)", "0")]
+    [InlineData("GetNextdayRefrushTS(a, 5, 0)", "0")]
+    public void A_stamp_that_does_not_read_is_logged_and_gives_a_neutral_text(string call, string neutral)
+    {
+        var stamps = Make<UITimeStamp>("components: { UITimeStamp: }");
+        Assert.Equal(neutral, Call(stamps, call, "soon"));
+        Assert.Equal(["'soon' is no time stamp."], Game.Log.Errors.Where(line => line.StartsWith('\'')));
+        Game.Log.Clear();
+    }
+
+    [Theory]
     [InlineData("0", 5, "0")]
     [InlineData("1000", 1, "61000")]
     [InlineData("12.5", 1, "0")]
