@@ -7,6 +7,16 @@ public sealed class EnduranceTests
     private const int Slack = 1024 * 1024;
 
     [Fact]
+    public void Random_play_meets_no_unhandled_failure_and_comes_back_to_a_screen()
+    {
+        var player = new RandomPlayer(seed: 1);
+        player.Play(gameSeconds: 300);
+
+        Assert.InRange(player.LongestWithoutScreen, 0, 20);
+        Assert.Superset(new SortedSet<string> { "Battle", "Formation", "Home", "Roster", "Settings", "Story" }, player.Screens);
+    }
+
+    [Fact]
     public void Battles_entered_and_left_leave_nothing_behind()
     {
         using var game = TestGame.StartAtHome();
