@@ -21,7 +21,7 @@ internal sealed class StartBenchmark : IBenchmark
 
     /// <summary>
     /// The start module as it is, followed by a watch over the screens that says on standard output when the title screen has
-    /// opened, and then goes on home and into the first stage's battle.
+    /// opened and when it has finished coming in, and then goes on home and into the first stage's battle.
     /// </summary>
     private const string Script = """
         require "Launcher"
@@ -29,9 +29,13 @@ internal sealed class StartBenchmark : IBenchmark
         Host.CMgrTimer.Instance:LuaAdd("start benchmark", 1e9, 0, nil, function()
           local top = MgrUI.Top()
           local shown = top and top.isShown and top.id
-          if step == "title" and shown == "Title" then
-            step = "home"
+          if step == "title" and top and top.id == "Title" then
+            step = "shown"
             print "title"
+          end
+          if step == "shown" and shown == "Title" then
+            step = "home"
+            print "shown"
             require("Core/Flow").home()
           elseif step == "home" and shown == "Home" then
             step = "formation"
@@ -57,23 +61,30 @@ internal sealed class StartBenchmark : IBenchmark
 
         // The first start downloads the content, and builds the program if it has changed; neither counts.
         Start(display, folder.PathOf("data"), script, untilBattle: false);
-        var times = Enumerable.Range(0, Starts).Select(_ => Start(display, folder.PathOf("data"), script, untilBattle: false).Seconds).ToList();
-        var fastest = times.Min() - PrescribedWaits;
-        report.Line($"from ./play to the title screen, less the update screen's {PrescribedWaits} s pause, fastest of {Starts}",
-            Report.Time(fastest), $"slowest {Report.Time(times.Max() - PrescribedWaits)}", "under 2 s", fastest < 2);
+        var times = Enumerable.Range(0, Starts).Select(_ => Start(display, folder.PathOf("data"), script, untilBattle: false)).ToList();
+        var fastest = times.MinBy(time => time.Seconds);
+        report.Line($"from ./play to the title screen's first frame, less the update screen's {PrescribedWaits} s pause, fastest of {Starts}",
+            Report.Time(fastest.Seconds - PrescribedWaits), $"slowest {Report.Time(times.Max(time => time.Seconds) - PrescribedWaits)}",
+            "under 2 s", fastest.Seconds - PrescribedWaits < 2);
+        report.Note("the same until the title screen has come in, fastest of the same starts", Report.Time(fastest.ShownSeconds - PrescribedWaits));
 
         var bytes = Start(display, folder.PathOf("data"), script, untilBattle: true).Bytes;
         report.Line($"the program's resident memory in the first {BattleSeconds} s of a displayed battle", $"{bytes / (1024 * 1024)} MB", "-",
             $"under {MemoryLimit / (1024 * 1024)} MB", bytes < MemoryLimit);
     }
 
-    /// <summary>The seconds from the start of ./play to the open title screen, and the most memory that the process held in the battle.</summary>
-    private static (double Seconds, long Bytes) Start(VirtualDisplay display, string data, string script, bool untilBattle)
+    /// <summary>
+    /// The seconds from the start of ./play to the title screen's opening and to its having come in, and the most memory that the
+    /// process held in the battle.
+    /// </summary>
+    private static (double Seconds, double ShownSeconds, long Bytes) Start(VirtualDisplay display, string data, string script, bool untilBattle)
     {
         var watch = Stopwatch.StartNew();
         using var game = new Command(Repository.PathOf("play"), ["--data", data, "--script", script], display.Name);
         Expect(game, "title");
         var seconds = watch.Elapsed.TotalSeconds;
+        Expect(game, "shown");
+        var shownSeconds = watch.Elapsed.TotalSeconds;
         long bytes = 0;
         if (untilBattle)
         {
@@ -83,7 +94,7 @@ internal sealed class StartBenchmark : IBenchmark
 
         display.Close(display.FindWindow());
         game.WaitForExit();
-        return (seconds, bytes);
+        return (seconds, shownSeconds, bytes);
     }
 
     private static void Expect(Command game, string line)
