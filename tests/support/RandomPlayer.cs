@@ -56,9 +56,16 @@ public sealed class RandomPlayer(int seed)
 
                 var elapsed = Clock.RealTime - startedAt;
                 played += elapsed;
-                var top = game.TopScreen;
-                if (top is null) LongestWithoutScreen = Math.Max(LongestWithoutScreen, withoutScreen += elapsed);
-                else (withoutScreen, _) = (0, Screens.Add(top));
+                if (game.TopScreen is { } top)
+                {
+                    Screens.Add(top);
+                    withoutScreen = 0;
+                }
+                else
+                {
+                    withoutScreen += elapsed;
+                    LongestWithoutScreen = Math.Max(LongestWithoutScreen, withoutScreen);
+                }
             }
         }
         finally
