@@ -79,6 +79,7 @@ internal sealed class StartBenchmark : IBenchmark
     /// </summary>
     private static (double Seconds, double ShownSeconds, long Bytes) Start(VirtualDisplay display, string data, string script, bool untilBattle)
     {
+        display.WaitForNoWindow();
         var watch = Stopwatch.StartNew();
         using var game = new Command(Repository.PathOf("play"), ["--data", data, "--script", script], display.Name);
         Expect(game, "title");

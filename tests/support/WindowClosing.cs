@@ -20,6 +20,7 @@ public static class WindowClosing
 
     public static Outcome Try(VirtualDisplay display, string dataFolder, double delaySeconds)
     {
+        display.WaitForNoWindow();
         using var game = Command.Game(["--data", dataFolder, "--yes"], display.Name);
         var window = display.FindWindow();
         var children = new Dictionary<int, string>();
