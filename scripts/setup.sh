@@ -4,9 +4,10 @@
 root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
-game_packages=(libegl1 libgles2 libgl1 libopengl0 libgl1-mesa-dri libfontconfig1 fonts-noto-cjk lua-lpeg
+# The certificates are for the build's package restore.
+game_packages=(ca-certificates libegl1 libgles2 libgl1 libopengl0 libgl1-mesa-dri libfontconfig1 fonts-noto-cjk lua-lpeg
     libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1 libxtst6)
-test_packages=(xvfb xauth xdotool chromium-headless-shell lua-check zip unzip curl)
+test_packages=(git xvfb xauth xdotool chromium-headless-shell lua-check zip unzip curl)
 screenshot_packages=(pngquant)
 
 # Installs those of the named Debian packages that are missing. Other systems are told once what is needed.

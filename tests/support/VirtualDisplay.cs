@@ -15,6 +15,16 @@ public sealed partial class VirtualDisplay : IDisposable
     /// <summary>Waits for the game's window and returns its id.</summary>
     public string FindWindow() => Xdotool("search", "--sync", "--onlyvisible", "--name", "Glimmerfall");
 
+    /// <summary>
+    /// Waits until the server has no window of the game left. It removes a window of a process that has ended only when it gets
+    /// round to it, and a search that finds such a window meanwhile fails, or finds the wrong one.
+    /// </summary>
+    public void WaitForNoWindow()
+    {
+        for (var tries = 0; tries < 500 && Command.Run("xdotool", ["search", "--name", "Glimmerfall"], Name).Status == 0; tries++)
+            Thread.Sleep(10);
+    }
+
     public string Xdotool(params string[] arguments) => Command.Run("xdotool", arguments, Name) is var outcome && outcome.Status == 0
         ? outcome.Output.Trim()
         : throw new InvalidOperationException($"xdotool failed: {outcome.Errors}");

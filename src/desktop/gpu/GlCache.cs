@@ -9,6 +9,9 @@ internal sealed class GlCache<TAsset, TTwin>(Func<TAsset, TTwin> make)
 
     public int Count => _twins.Count;
 
+    /// <summary>Those of the assets that are still alive.</summary>
+    public IEnumerable<TAsset> Assets => _twins.Values.Select(known => known.Asset.TryGetTarget(out var asset) ? asset : null).OfType<TAsset>();
+
     public TTwin this[TAsset asset] =>
         (_twins.TryGetValue(asset.InstanceId, out var known) ? known : _twins[asset.InstanceId] = (new(asset), make(asset))).Twin;
 

@@ -32,6 +32,8 @@ internal sealed unsafe class GlDrawing
 
     public int TextureCount => _textures.Count;
 
+    public IEnumerable<Texture> Textures => _textures.Assets;
+
     public bool Rejects(Shader shader) => _shaders[shader].IsRejected(shader);
 
     public void Draw(DrawList list, RenderTexture target)

@@ -137,6 +137,24 @@ public sealed class UIFormTests : UITest
     }
 
     [Fact]
+    public void Clicks_set_on_hidden_children_are_let_go_with_the_form()
+    {
+        var form = Open();
+        var hidden = new SceneObject("Back");
+        hidden.Transform.SetParent(form.Transform);
+        hidden.SetActive(false);
+        form.CacheComponent!.Add(hidden);
+        var references = Game.CountLuaReferences();
+
+        // The function holds the form, which holds the function: only the host can break that circle.
+        Game.Lua("local form = ... form:SetClick('Back', function() return form end)", form);
+        form.SceneObject.Destroy();
+        Game.Step();
+
+        Assert.Equal(references, Game.CountLuaReferences());
+    }
+
+    [Fact]
     public void Two_cached_children_of_one_name_fail_the_caller()
     {
         var form = Open();

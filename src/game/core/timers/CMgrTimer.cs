@@ -46,6 +46,9 @@ public sealed class CMgrTimer : MgrBase<CMgrTimer>
     public void AddRepeat(string name, float duration, int count, Action? callback, Action<float>? update, SceneObject? owner) =>
         Add(new TimerInfo(name, duration, count, callback, update, isLooped: true, usesRealTime: false, owner));
 
+    /// <summary>The timers of both sets that are live or pending.</summary>
+    internal int TimerCount => _perFrame.LiveAndPending.Count() + _perPhysicsStep.LiveAndPending.Count();
+
     public void Cancel(string name) => _perFrame.Cancel(name);
 
     public void Cancel2(string name) => _perPhysicsStep.Cancel(name);
