@@ -43,10 +43,10 @@ public abstract partial class Component
         MarkDestroyed();
     }
 
-    internal void Attach(SceneObject owner)
+    internal void Attach(SceneObject owner, ComponentClass kind)
     {
         Owner = owner;
-        Class = ComponentClass.Of(GetType());
+        Class = kind;
         OnAttach();
     }
 

@@ -12,6 +12,7 @@ internal sealed class ComponentClass
 
     private ComponentClass(Type type)
     {
+        Type = type;
         bool Overrides(string callback) =>
             type.GetMethod(callback, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, [])!.DeclaringType
             != typeof(Component);
@@ -22,11 +23,16 @@ internal sealed class ComponentClass
         Required = [.. type.GetCustomAttributes<RequiresAttribute>().Select(attribute => attribute.Component)];
     }
 
+    public Type Type { get; }
+
     public bool NeedsStart { get; }
 
     public bool IsEngineClass { get; }
 
     public Type[] Required { get; }
+
+    /// <summary>What a copy takes of the class's components.</summary>
+    public DataLayout Layout => field ??= DataLayout.Of(Type);
 
     public static ComponentClass Of(Type type) => Known.GetOrAdd(type, static type => new ComponentClass(type));
 

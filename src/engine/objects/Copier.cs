@@ -56,7 +56,7 @@ internal sealed class Copier
         (transform.LocalRotation, transform.LocalScale) = (placed.LocalRotation, placed.LocalScale);
         foreach (var component in source.Components[1..])
         {
-            var twin = copy.Append(component.GetType());
+            var twin = copy.Append(component.Class);
             component.Twin = twin;
             tree.Components.Add(component);
             if (twin is ITransformDriver driver) tree.Drivers.Add(driver);
@@ -76,7 +76,7 @@ internal sealed class Copier
 
     private void CopyComponent(Component source, Component copy)
     {
-        var layout = DataLayout.Of(source.GetType());
+        var layout = source.Class.Layout;
         CopyFields(source, copy, source.HasWoken ? layout.Settings : layout.Fields);
         copy.Enabled = source.Enabled;
     }
