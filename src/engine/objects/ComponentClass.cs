@@ -9,6 +9,7 @@ internal sealed class ComponentClass
     private static readonly ConcurrentDictionary<Type, ComponentClass> Known = new();
 
     private readonly bool[] _steps;
+    private readonly bool[] _callbacks;
 
     private ComponentClass(Type type)
     {
@@ -18,6 +19,7 @@ internal sealed class ComponentClass
             != typeof(Component);
 
         _steps = [Overrides("OnPhysicsStep"), Overrides("OnFrame"), Overrides("OnAfterFrame")];
+        _callbacks = [.. Enum.GetValues<Lifecycle>().Select(callback => Overrides($"On{callback}"))];
         NeedsStart = Overrides("OnStart") || _steps.Contains(true);
         IsEngineClass = type.Assembly == typeof(Component).Assembly;
         Required = [.. type.GetCustomAttributes<RequiresAttribute>().Select(attribute => attribute.Component)];
@@ -37,6 +39,19 @@ internal sealed class ComponentClass
     public static ComponentClass Of(Type type) => Known.GetOrAdd(type, static type => new ComponentClass(type));
 
     public bool Takes(StepKind kind) => _steps[(int)kind];
+
+    /// <summary>False where the class keeps the empty callback of <see cref="Component"/>, which then need not be called.</summary>
+    public bool Overrides(Lifecycle callback) => _callbacks[(int)callback];
+}
+
+/// <summary>The callbacks of a component's life that are not steps, named as their methods are without "On".</summary>
+internal enum Lifecycle
+{
+    Wake,
+    Enable,
+    Start,
+    Disable,
+    Destroy,
 }
 
 /// <summary>Adding a component of the marked class first adds this other one, if the object lacks it.</summary>
