@@ -43,10 +43,10 @@ public abstract partial class Component
         MarkDestroyed();
     }
 
-    internal void Attach(SceneObject owner)
+    internal void Attach(SceneObject owner, ComponentClass kind)
     {
         Owner = owner;
-        Class = ComponentClass.Of(GetType());
+        Class = kind;
         OnAttach();
     }
 
@@ -56,7 +56,7 @@ public abstract partial class Component
         if (!HasWoken && IsOnActiveObject)
         {
             HasWoken = true;
-            Call(static component => component.OnWake());
+            Call(Lifecycle.Wake, static component => component.OnWake());
         }
 
         var running = Enabled && IsOnActiveObject;
@@ -77,7 +77,7 @@ public abstract partial class Component
 
         _started = true;
         World.Current.Steps.Add(this);
-        Call(static component => component.OnStart());
+        Call(Lifecycle.Start, static component => component.OnStart());
     }
 
     internal void RunStep(StepKind kind)
@@ -93,7 +93,7 @@ public abstract partial class Component
         if (_dying) return;
         _dying = true;
         Refresh();
-        if (HasWoken) Call(static component => component.OnDestroy());
+        if (HasWoken) Call(Lifecycle.Destroy, static component => component.OnDestroy());
         CancelDelayedCalls();
     }
 
@@ -111,14 +111,17 @@ public abstract partial class Component
             World.Current.Steps.QueueStart(this);
         }
 
-        Call(static component => component.OnEnable());
+        Call(Lifecycle.Enable, static component => component.OnEnable());
     }
 
     private void Disable()
     {
         if (_started) World.Current.Steps.Remove(this);
-        Call(static component => component.OnDisable());
+        Call(Lifecycle.Disable, static component => component.OnDisable());
     }
 
-    private void Call(Action<Component> callback) => Log.Guard(callback, this);
+    private void Call(Lifecycle callback, Action<Component> body)
+    {
+        if (Class.Overrides(callback)) Log.Guard(body, this);
+    }
 }

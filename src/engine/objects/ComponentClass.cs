@@ -9,18 +9,23 @@ internal sealed class ComponentClass
     private static readonly ConcurrentDictionary<Type, ComponentClass> Known = new();
 
     private readonly bool[] _steps;
+    private readonly bool[] _callbacks;
 
     private ComponentClass(Type type)
     {
+        Type = type;
         bool Overrides(string callback) =>
             type.GetMethod(callback, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, [])!.DeclaringType
             != typeof(Component);
 
         _steps = [Overrides("OnPhysicsStep"), Overrides("OnFrame"), Overrides("OnAfterFrame")];
+        _callbacks = [.. Enum.GetValues<Lifecycle>().Select(callback => Overrides($"On{callback}"))];
         NeedsStart = Overrides("OnStart") || _steps.Contains(true);
         IsEngineClass = type.Assembly == typeof(Component).Assembly;
         Required = [.. type.GetCustomAttributes<RequiresAttribute>().Select(attribute => attribute.Component)];
     }
+
+    public Type Type { get; }
 
     public bool NeedsStart { get; }
 
@@ -28,9 +33,25 @@ internal sealed class ComponentClass
 
     public Type[] Required { get; }
 
+    /// <summary>What a copy takes of the class's components.</summary>
+    public DataLayout Layout => field ??= DataLayout.Of(Type);
+
     public static ComponentClass Of(Type type) => Known.GetOrAdd(type, static type => new ComponentClass(type));
 
     public bool Takes(StepKind kind) => _steps[(int)kind];
+
+    /// <summary>False where the class keeps the empty callback of <see cref="Component"/>, which then need not be called.</summary>
+    public bool Overrides(Lifecycle callback) => _callbacks[(int)callback];
+}
+
+/// <summary>The callbacks of a component's life that are not steps, named as their methods are without "On".</summary>
+internal enum Lifecycle
+{
+    Wake,
+    Enable,
+    Start,
+    Disable,
+    Destroy,
 }
 
 /// <summary>Adding a component of the marked class first adds this other one, if the object lacks it.</summary>

@@ -12,11 +12,14 @@ internal sealed class Copier
 
     public static SceneObject[] Copy(ReadOnlySpan<SceneObject> roots, Siblings? among)
     {
+        using var objects = Borrowed<SceneObject>.Take();
         using var sources = Borrowed<Component>.Take();
+        using var drivers = Borrowed<ITransformDriver>.Take();
         var copies = new SceneObject[roots.Length];
         try
         {
-            for (var i = 0; i < roots.Length; i++) copies[i] = CopyTree(roots[i], null, sources.List);
+            var tree = new Tree(objects.List, sources.List, drivers.List);
+            for (var i = 0; i < roots.Length; i++) copies[i] = CopyTree(roots[i], null, tree);
 
             var copier = new Copier();
             foreach (var source in sources.List) copier.CopyComponent(source, (Component)source.Twin!);
@@ -28,44 +31,52 @@ internal sealed class Copier
                 copy.Transform.Invalidate();
             }
 
-            foreach (var source in sources.List) (source.Twin as ITransformDriver)?.OnParentChanged(keepWorld: false);
+            foreach (var driver in drivers.List) driver.OnParentChanged(keepWorld: false);
             return copies;
         }
         finally
         {
-            foreach (var source in sources.List) source.Twin = source.Owner!.Twin = null;
+            foreach (var source in objects.List) source.Twin = null;
+            foreach (var source in sources.List) source.Twin = null;
         }
     }
 
-    private static SceneObject CopyTree(SceneObject source, Siblings? among, List<Component> sources)
+    /// <summary>
+    /// Copies an object and what lies below it, each transform's placement included, while the original is at hand. Transforms
+    /// are reached through their objects' twins; the other components are listed for a second pass, once every twin exists.
+    /// </summary>
+    private static SceneObject CopyTree(SceneObject source, Siblings? among, Tree tree)
     {
         var copy = new SceneObject(source.Name, among, source.IsActiveSelf) { Layer = source.Layer, Tag = source.Tag };
         source.Twin = copy;
-        foreach (var component in source.Components)
+        tree.Objects.Add(source);
+
+        var (placed, transform) = (source.Transform, copy.Transform);
+        transform.Place(placed.LocalPosition);
+        (transform.LocalRotation, transform.LocalScale) = (placed.LocalRotation, placed.LocalScale);
+        foreach (var component in source.Components[1..])
         {
-            sources.Add(component);
-            component.Twin = component is Transform ? copy.Transform : copy.Append(component.GetType());
+            var twin = copy.Append(component.Class);
+            component.Twin = twin;
+            tree.Components.Add(component);
+            if (twin is ITransformDriver driver) tree.Drivers.Add(driver);
         }
 
-        for (var child = source.Transform.FirstChild; child is not null; child = child.NextSibling)
+        for (var child = placed.FirstChild; child is not null; child = child.NextSibling)
         {
-            CopyTree(child.Owner!, copy.Transform.Children, sources);
+            CopyTree(child.Owner!, transform.Children, tree);
         }
 
         return copy;
     }
 
+    /// <summary>The twin of something in the trees being copied, or null.</summary>
+    private static EngineObject? TwinOf(EngineObject original) =>
+        original is Transform { Owner.Twin: SceneObject copy } ? copy.Transform : original.Twin;
+
     private void CopyComponent(Component source, Component copy)
     {
-        if (source is Transform placed)
-        {
-            var transform = (Transform)copy;
-            transform.Place(placed.LocalPosition);
-            (transform.LocalRotation, transform.LocalScale) = (placed.LocalRotation, placed.LocalScale);
-            return;
-        }
-
-        var layout = DataLayout.Of(source.GetType());
+        var layout = source.Class.Layout;
         CopyFields(source, copy, source.HasWoken ? layout.Settings : layout.Fields);
         copy.Enabled = source.Enabled;
     }
@@ -78,7 +89,7 @@ internal sealed class Copier
     private object? CopyValue(object? value)
     {
         if (value is null) return null;
-        if (value is EngineObject target) return target.Twin ?? target;
+        if (value is EngineObject target) return TwinOf(target) ?? target;
 
         var type = value.GetType();
         var layout = DataLayout.Of(type);
@@ -96,4 +107,6 @@ internal sealed class Copier
         CopyFields(value, copy, layout.Fields);
         return copy;
     }
+
+    private readonly record struct Tree(List<SceneObject> Objects, List<Component> Components, List<ITransformDriver> Drivers);
 }

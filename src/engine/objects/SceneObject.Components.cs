@@ -90,11 +90,13 @@ public sealed partial class SceneObject
         }
     }
 
-    internal Component Append(Type type)
+    internal Component Append(Type type) => Append(ComponentClass.Of(type));
+
+    internal Component Append(ComponentClass kind)
     {
-        var component = (Component)Activator.CreateInstance(type, nonPublic: true)!;
+        var component = (Component)Activator.CreateInstance(kind.Type, nonPublic: true)!;
         _components = [.. _components, component];
-        component.Attach(this);
+        component.Attach(this, kind);
         return component;
     }
 

@@ -6,6 +6,8 @@ namespace Glimmerfall.Engine;
 /// </summary>
 public sealed partial class SceneObject : EngineObject
 {
+    private static readonly ComponentClass TransformClass = ComponentClass.Of(typeof(Transform));
+
     private readonly Transform _transform = new();
     private int _layer;
     private bool _dying;
@@ -23,7 +25,7 @@ public sealed partial class SceneObject : EngineObject
         LastName = name;
         IsActiveSelf = active;
         _components = [_transform];
-        _transform.Attach(this);
+        _transform.Attach(this, TransformClass);
         among?.Add(_transform);
     }
 

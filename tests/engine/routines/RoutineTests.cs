@@ -36,6 +36,35 @@ public class RoutineTests
     }
 
     [Fact]
+    public void Routines_at_different_points_resume_at_each_in_the_order_of_starting()
+    {
+        using var game = TestGame.Start();
+        var host = Host();
+        List<string> trace = [];
+        var stopped = host.StartRoutine(Steps("stopped"));
+        host.StartRoutine(Steps("first"));
+        stopped.Stop();
+        host.StartRoutine(Steps("second"));
+
+        game.Step(3);
+        Assert.Equal(
+            ["stopped 0", "first 0", "second 0", "first 1 end", "second 1 end", "first 2 physics", "second 2 physics", "first 3 frame",
+                "second 3 frame"],
+            trace);
+
+        IEnumerator<Wait> Steps(string name)
+        {
+            trace.Add($"{name} {Clock.Frame}");
+            yield return Wait.EndOfFrame;
+            trace.Add($"{name} {Clock.Frame} end");
+            yield return Wait.PhysicsStep;
+            trace.Add($"{name} {Clock.Frame} physics");
+            yield return Wait.NextFrame;
+            trace.Add($"{name} {Clock.Frame} frame");
+        }
+    }
+
+    [Fact]
     public void A_paused_game_holds_game_waits_and_delays_but_not_real_ones()
     {
         using var game = TestGame.Start();
