@@ -57,9 +57,19 @@ public sealed partial class Package
 
     internal void Close() => (_store as IDisposable)?.Dispose();
 
+    /// <summary>A load that raises gives its caller no handle to release, so it lets go of it itself.</summary>
     private T Now<T>(T handle) where T : PackageHandle
     {
-        handle.Finish(Store);
+        try
+        {
+            handle.Finish(Store);
+        }
+        catch
+        {
+            handle.Release();
+            throw;
+        }
+
         return handle;
     }
 

@@ -88,6 +88,11 @@ public sealed class DependencyTableTests : IDisposable
         Assert.Same(table, Res.depInfo);
         Assert.Contains("下获取dep失败", Assert.Single(_game.Log.Errors));
         Assert.Equal("hall_ab", table.GetData("lamp_ab")!.lowName);
+
+        _server.Script = request => request.Path.EndsWith("/dep", StringComparison.Ordinal) ? Fault.NotFound : Fault.None;
+        Res.GetDep();
+        Assert.Same(table, Res.depInfo);
+        Assert.StartsWith($"<color=red>在{_server.Address}{Remote}dep下获取dep失败ProtocolError</color>:", _game.Log.Errors[1]);
     }
 
     [Fact]

@@ -44,6 +44,21 @@ public sealed class HotUpdateTests : IDisposable
     }
 
     [Fact]
+    public void An_empty_file_counts_as_complete_at_once_and_is_left_in_place()
+    {
+        _server["/empty"] = "";
+        var (job, blocked) = (Hot.Create(_server.Address + "/empty", null, 0, Saved, false, isHeader: true),
+            Hot.Create(_server.Address + "/empty", null, 0, App.DataFolder, false, isHeader: true));
+        Hot.Add(blocked);
+        Hot.Add(job);
+        Drain();
+
+        Assert.Equal((true, false, 0UL, ""), (job.IsFinish, job.IsError, job.Size, File.ReadAllText(Saved)));
+        Assert.Equal((true, true), (blocked.IsFinish, blocked.IsError));
+        Assert.DoesNotContain(_server.Requests, request => request.Method == "GET");
+    }
+
+    [Fact]
     public void A_group_tries_each_job_32_times_and_no_kind_of_failure_blocks_the_queue()
     {
         List<Loader> jobs =

@@ -167,5 +167,24 @@ public sealed class ResourceManagerTests : IDisposable
         Assert.Equal(["未找到HotXBuildConfig配置，请检查"], _game.Log.Errors);
     }
 
+    [Fact]
+    public void A_load_that_fails_with_an_error_is_logged_with_it_and_holds_nothing()
+    {
+        Packages.Create(Packages.Res).Initialize(new UnreadableStore());
+
+        Assert.Null(Res.NimbraLoad<TextAsset>("A.txt"));
+        Assert.Equal(["<b>[Nimbra Warning]</b> Resource with path 'A.txt' does not match type TextAsset.The disk is gone."], _game.Log.Errors);
+        Assert.Equal(0, Packages.Get(Packages.Res).CountHandles("Assets/A.txt"));
+    }
+
     private Image NewImage() => _game.Template("components: { Image: }").Copy().GetComponent<Image>()!;
+
+    private sealed class UnreadableStore : PackageStore
+    {
+        public override IEnumerable<string> Paths => ["Assets/A.txt"];
+
+        public override byte[] Read(string path) => throw new IOException("The disk is gone.");
+
+        public override string? FindRawFile(string location) => null;
+    }
 }

@@ -100,7 +100,7 @@ public sealed class ZipTests : IDisposable
     }
 
     [Fact]
-    public void A_script_unpacks_the_first_archive_into_the_data_folder()
+    public void A_script_unpacks_the_first_archive_into_the_data_folder_through_the_archive_components()
     {
         (_game.Res["Assets/a.txt"], _game.Media["Assets/b.txt"]) = ("", "");
         ZipUtility.Instance.Zip([_folder.PathOf("a/a")], Archive, null, null);
@@ -113,6 +113,8 @@ public sealed class ZipTests : IDisposable
 
         Assert.Equal("a/ a/火.txt true ", _game.Lua("return seen"));
         Assert.True(File.Exists(Path.Combine(App.DataFolder, "a/火.txt")));
+        string[] carriers = [.. new Component[] { HotXZip.Instance, ZipWrapper.Instance, CMgrHot.Instance, ZipUtility.Instance }.Select(part => part.SceneObject.Name)];
+        Assert.Equal(["Glimmerfall.Game.HotXZip", "Glimmerfall.Game.ZipWrapper", "CMgrHot", "ZipUtility"], carriers);
     }
 
     public void Dispose()

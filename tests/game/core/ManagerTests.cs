@@ -8,7 +8,7 @@ public class ManagerTests
         using var game = TestGame.Start();
         var first = Lamp.Instance;
         Assert.Same(first, Lamp.Instance);
-        Assert.Equal("Lamp", first.Transform.Path);
+        Assert.Equal((typeof(Lamp).FullName, "CMgrStory"), (first.Transform.Path, CMgrStory.Instance.Transform.Path));
 
         first.SceneObject.DestroyNow();
         Assert.Null(Lamp.Existing);

@@ -31,11 +31,12 @@ public sealed partial class Loader
         ReportProgress(0);
         if (Req != request) yield break;
 
-        if (AimAtFile(request) is { } present && (ulong)present >= Size)
+        // A new file resumes from 0, so an empty one is complete before it is asked for.
+        if ((ulong)(AimAtFile(request) ?? 0) >= Size)
         {
             DebugEx.Log("<color=green>文件已存在:</color>" + Url);
             DebugEx.Log("<color=green>地址:</color>" + SavePath);
-            End(succeeded: true);
+            End(succeeded: HasFile());
         }
         else
         {
@@ -56,6 +57,22 @@ public sealed partial class Loader
         request.RangeFrom = present ?? 0;
         DebugEx.Log("<color=blue>开启了断点续传,位置:</color>" + request.RangeFrom);
         return present;
+    }
+
+    /// <summary>Makes the empty file that a complete job of no bytes stands for. False when it cannot be written.</summary>
+    private bool HasFile()
+    {
+        if (string.IsNullOrEmpty(SavePath) || File.Exists(SavePath)) return true;
+        try
+        {
+            AtomicFile.Write(SavePath, []);
+            return true;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            DebugEx.LogError("<color=red>下载失败:</color>" + failure.Message);
+            return false;
+        }
     }
 
     private IEnumerator<Wait> Download(WebRequest request)

@@ -29,16 +29,14 @@ public sealed partial class CMgrRes
     /// <summary>Holds up the frame when the table has to be fetched. After a failure <see cref="depInfo"/> is as it was.</summary>
     public void GetDep()
     {
-        var local = FindLocal("dep");
-        using var request = WebRequest.Get(local is null ? CMgrHot.Instance.GetAssetUrl() + "dep" : new Uri(local).AbsoluteUri).WaitInPlace();
+        if (FetchDep() is not ({ } source, { } text)) return;
         try
         {
-            if (request.Succeeded) depInfo = Json.Read<HotXDependent>(request.Text);
-            else DebugEx.LogErrorFormat(DepFailure, request.Url, request.Result, request.Error);
+            depInfo = Json.Read<HotXDependent>(text);
         }
         catch (JsonException failure)
         {
-            DebugEx.LogErrorFormat(DepFailure, request.Url, WebResult.DataProcessingError, failure.Message);
+            DebugEx.LogErrorFormat(DepFailure, source, WebResult.DataProcessingError, failure.Message);
         }
     }
 
@@ -83,6 +81,29 @@ public sealed partial class CMgrRes
         sceneAb?.Close(destroyLoaded: false);
         sceneAb = FindLocal(entry.lowName) is { } file ? Bundle.Open(file) : null;
         pCallback();
+    }
+
+    /// <summary>The table's text and where it came from: the data folder's copy, read as the file it is, or else the server's.</summary>
+    private static (string Source, string Text)? FetchDep()
+    {
+        if (FindLocal("dep") is { } local)
+        {
+            try
+            {
+                return (local, File.ReadAllText(local));
+            }
+            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+            {
+                DebugEx.LogErrorFormat(DepFailure, local, WebResult.ConnectionError, failure.Message);
+                return null;
+            }
+        }
+
+        using var request = WebRequest.Get(CMgrHot.Instance.GetAssetUrl() + "dep").WaitInPlace();
+        if (request.Succeeded) return (request.Url, request.Text);
+
+        DebugEx.LogErrorFormat(DepFailure, request.Url, request.Result, request.Error);
+        return null;
     }
 
     private static string? FindLocal(string name) => SafePath.Inside(LocalFolder, name) is { } file && File.Exists(file) ? file : null;
