@@ -32,6 +32,7 @@ internal sealed unsafe class GlTexture(GL gl) : IDisposable
 
         gl.BindTexture(Flat, _name);
         if (rows > 0) Upload(texture, firstRow, rows);
+        if (rows > 0 && texture is not RenderTexture) texture.Uploaded();
         if (_sampling == (texture.Filter, texture.Wrap)) return;
         SetSampling(texture.Filter, texture.Wrap, texture.HasMipmaps);
         _sampling = (texture.Filter, texture.Wrap);

@@ -23,20 +23,29 @@ public static class CueSheetFile
         return sheet.ToArray();
     }
 
-    /// <exception cref="InvalidDataException">The sheet or one of its sounds is damaged.</exception>
-    public static Dictionary<string, Sound> Decode(byte[] sheet)
+    /// <summary>
+    /// The cues by name. Each is decoded when it is first asked for, because a sheet holds minutes of sound of which a
+    /// screen plays a few; the asking throws <see cref="InvalidDataException"/> for a damaged one.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The sheet is damaged.</exception>
+    public static Dictionary<string, Lazy<Sound>> Decode(byte[] sheet)
     {
         if (!sheet.AsSpan().StartsWith(Signature)) throw new InvalidDataException("this is not a cue sheet");
         using var reader = new BinaryReader(new MemoryStream(sheet, Signature.Length, sheet.Length - Signature.Length));
-        Dictionary<string, Sound> cues = [];
+        Dictionary<string, Lazy<Sound>> cues = [];
         try
         {
             for (var left = reader.ReadUInt32(); left > 0; left--)
             {
                 var (name, size) = (reader.ReadString(), reader.ReadUInt32());
                 if (size > reader.BaseStream.Length - reader.BaseStream.Position) throw new EndOfStreamException();
-                cues[name] = Sound.Decode(reader.ReadBytes((int)size));
-                cues[name].Name = name;
+                var file = reader.ReadBytes((int)size);
+                cues[name] = new(() =>
+                {
+                    var sound = Sound.Decode(file);
+                    sound.Name = name;
+                    return sound;
+                });
             }
         }
         catch (Exception damage) when (damage is IOException or FormatException)

@@ -3,7 +3,7 @@ namespace Glimmerfall.Engine;
 /// <summary>The registered cue sheets, by name. A cue is found among all of them, in the order of registration.</summary>
 public static class CueSheets
 {
-    private static OrderedDictionary<string, Dictionary<string, Sound>> Sheets => World.Get<Registry>().Sheets;
+    private static OrderedDictionary<string, Dictionary<string, Lazy<Sound>>> Sheets => World.Get<Registry>().Sheets;
 
     public static bool IsRegistered(string name) => Sheets.ContainsKey(name);
 
@@ -29,14 +29,27 @@ public static class CueSheets
     public static void Remove(string name)
     {
         if (!Sheets.Remove(name, out var cues)) return;
-        foreach (var sound in cues.Values) sound.DestroyNow();
+        foreach (var cue in cues.Values.Where(cue => cue.IsValueCreated)) cue.Value.DestroyNow();
         World.Get<Mixer>().EndVoicesOfDestroyedSounds();
     }
 
-    internal static Sound? FindCue(string cue) => Sheets.Values.FirstOrDefault(cues => cues.ContainsKey(cue))?[cue];
+    /// <summary>A damaged cue is logged, and then is no sound.</summary>
+    internal static Sound? FindCue(string cue)
+    {
+        if (Sheets.FirstOrDefault(sheet => sheet.Value.ContainsKey(cue)) is not (var name, { } cues)) return null;
+        try
+        {
+            return cues[cue].Value;
+        }
+        catch (InvalidDataException damage)
+        {
+            Log.Error($"The cue '{cue}' of the cue sheet '{name}' cannot be decoded: {damage.Message}");
+            return null;
+        }
+    }
 
     private sealed class Registry
     {
-        public OrderedDictionary<string, Dictionary<string, Sound>> Sheets { get; } = [];
+        public OrderedDictionary<string, Dictionary<string, Lazy<Sound>>> Sheets { get; } = [];
     }
 }

@@ -35,6 +35,24 @@ public class DrawingContentTests
     }
 
     [Fact]
+    public void A_decoded_picture_that_the_device_holds_gives_the_same_pixels_and_keeps_a_later_write()
+    {
+        var (veil, dark) = (new ByteColor(200, 100, 50, 3), new ByteColor(0, 0, 0));
+        var source = new Texture(2, 3);
+        source.SetPixels(dark, veil, ByteColor.White, dark, veil, veil);
+        var texture = Texture.Decode(source.EncodePng())!;
+        texture.TakeChangedRows();
+        texture.Uploaded();
+
+        Assert.Equal(source.Bytes.ToArray(), texture.Bytes.ToArray());
+        texture.Uploaded();
+        texture.Write(0, 1, 1, 1, [1, 2, 3, 4]);
+        texture.TakeChangedRows();
+        texture.Uploaded();
+        Assert.Equal<Color>([new ByteColor(1, 2, 3, 4), veil, veil], [texture.GetPixel(0, 1), texture.GetPixel(1, 0), texture.GetPixel(1, 2)]);
+    }
+
+    [Fact]
     public void A_damaged_or_oversized_picture_is_a_failed_load()
     {
         using var game = TestGame.Start();

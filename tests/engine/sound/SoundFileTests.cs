@@ -30,6 +30,22 @@ public class SoundFileTests
     }
 
     [Fact]
+    public void A_damaged_cue_is_found_when_it_is_played_and_its_sheet_mates_still_play()
+    {
+        using var game = TestGame.Start();
+        var sheet = CueSheetFile.Encode([("good", WavFile.Encode(TestGame.Tone(440, 0.5f))), ("cut", Ogg[..^20])]);
+        AtomicFile.Write(Path.Combine(App.ShippedFolder, "mixed.acb"), sheet);
+        Assert.True(CueSheets.Add("mixed", "mixed.acb"));
+        var source = new SceneObject("Speaker").AddComponent<CueSource>();
+
+        source.Play("good");
+        Assert.Equal(SoundStatus.Playing, source.Status);
+        source.Play("cut");
+        Assert.Equal(SoundStatus.Error, source.Status);
+        Assert.Contains(game.Log.Errors, error => error.Contains("'cut' of the cue sheet 'mixed'", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void No_damage_to_a_cue_sheet_gives_anything_but_a_refusal()
     {
         var sheet = CueSheetFile.Encode([("wav", WavFile.Encode(TestGame.Tone(440, 0.001f))), ("ogg", Ogg)]);
@@ -38,7 +54,7 @@ public class SoundFileTests
         {
             var damaged = sheet[..(cut ? at + 1 : sheet.Length)];
             damaged[at] = value;
-            Assert.True(Record.Exception(() => CueSheetFile.Decode(damaged)) is null or InvalidDataException);
+            Assert.True(Record.Exception(() => CueSheetFile.Decode(damaged).Values.Select(cue => cue.Value).ToList()) is null or InvalidDataException);
         }, iter: 500);
     }
 }

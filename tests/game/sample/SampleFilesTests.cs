@@ -24,7 +24,11 @@ public sealed class SampleFilesTests
             switch (Path.GetExtension(path))
             {
                 case ".usm": Assert.True(Movie.Read(path, bytes).Duration > 0); break;
-                case ".acb": Assert.NotEmpty(CueSheetFile.Decode(bytes)); break;
+                case ".acb":
+                    var cues = CueSheetFile.Decode(bytes);
+                    Assert.NotEmpty(cues);
+                    Assert.All(cues.Values, cue => Assert.True(cue.Value.Frames > 0));
+                    break;
                 case ".acf": new DataReader().Read<AudioConfiguration>(DataNode.Parse(File.ReadAllText(media.FindRawFile(path)!), path)); break;
                 default: Assert.Fail($"The game has no use for {path}."); break;
             }

@@ -10,10 +10,10 @@ internal static class PictureCodec
     public static Texture ReadTexture(AssetFile file) =>
         Decode(file.Bytes, PictureSettings.Of(file), out var problem) ?? throw file.Mistake(problem);
 
-    public static unsafe Texture? Decode(ReadOnlySpan<byte> file, PictureSettings settings, out string problem)
+    public static Texture? Decode(byte[] file, PictureSettings settings, out string problem)
     {
         problem = "this picture is damaged";
-        if (file.IsEmpty) return null;
+        if (file.Length == 0) return null;
         using var data = SKData.CreateCopy(file);
         using var codec = SKCodec.Create(data);
         if (codec is null) return null;
@@ -26,14 +26,40 @@ internal static class PictureCodec
         }
 
         var texture = new Texture(width, height) { HasMipmaps = settings.Mipmaps, Filter = settings.Filter, Wrap = settings.Wrap };
-        var pixels = GC.AllocateUninitializedArray<byte>(texture.BytesPerRow * height);
+        if (Pixels(codec, texture) is not { } pixels) return null;
+        texture.Adopt(pixels, file);
+        return texture;
+    }
+
+    /// <summary>The pixels of a texture that was decoded from this file once already.</summary>
+    public static byte[] DecodeAgain(byte[] file, Texture texture)
+    {
+        using var data = SKData.CreateCopy(file);
+        using var codec = SKCodec.Create(data);
+        return (codec is null ? null : Pixels(codec, texture)) ?? throw new InvalidOperationException($"The file of {texture} no longer decodes.");
+    }
+
+    /// <summary>Decodes in place and then turns the rows over, so that they count from the bottom.</summary>
+    private static unsafe byte[]? Pixels(SKCodec codec, Texture texture)
+    {
+        var pixels = GC.AllocateUninitializedArray<byte>(texture.BytesPerRow * texture.Height);
         fixed (byte* start = pixels)
         {
             if (codec.GetPixels(Layout(texture), (nint)start) != SKCodecResult.Success) return null;
         }
 
-        texture.Write(0, 0, width, height, pixels, topRowFirst: true);
-        return texture;
+        var rowLength = texture.BytesPerRow;
+        var spare = new byte[rowLength];
+        for (int low = 0, high = texture.Height - 1; low < high; low++, high--)
+        {
+            var lower = pixels.AsSpan(low * rowLength, rowLength);
+            var upper = pixels.AsSpan(high * rowLength, rowLength);
+            lower.CopyTo(spare);
+            upper.CopyTo(lower);
+            spare.CopyTo(upper);
+        }
+
+        return pixels;
     }
 
     /// <summary>Compresses lightly, because the game waits for it.</summary>

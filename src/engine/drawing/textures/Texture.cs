@@ -31,6 +31,9 @@ public class Texture : Asset
     private byte[]? _bytes;
     private (int First, int Limit) _changedRows;
 
+    /// <summary>The picture file that the pixels were decoded from, while none has been written since.</summary>
+    private byte[]? _file;
+
     /// <summary>Starts out transparent.</summary>
     public Texture(int width, int height, PixelFormat format = PixelFormat.Rgba)
     {
@@ -76,12 +79,12 @@ public class Texture : Asset
         get
         {
             ThrowIfDestroyed();
-            return _bytes ??= new byte[BytesPerRow * Height];
+            return _bytes ??= _file is null ? new byte[BytesPerRow * Height] : PictureCodec.DecodeAgain(_file, this);
         }
     }
 
     /// <summary>Reads a PNG, JPG or WebP file; null for one that is damaged or too large.</summary>
-    public static Texture? Decode(ReadOnlySpan<byte> file) => PictureCodec.Decode(file, new PictureSettings(), out _);
+    public static Texture? Decode(ReadOnlySpan<byte> file) => PictureCodec.Decode(file.ToArray(), new PictureSettings(), out _);
 
     /// <summary>Replaces a block of pixels, given row by row without gaps, in this texture's format.</summary>
     public void Write(int x, int y, int width, int height, ReadOnlySpan<byte> pixels, bool topRowFirst = false)
@@ -97,6 +100,7 @@ public class Texture : Asset
         }
 
         _changedRows = _changedRows.Limit == 0 ? (y, y + height) : (Math.Min(_changedRows.First, y), Math.Max(_changedRows.Limit, y + height));
+        _file = null;
     }
 
     /// <summary>Replaces every pixel of an RGBA texture, from the bottom row up.</summary>
@@ -132,7 +136,23 @@ public class Texture : Asset
         return (first, limit - first);
     }
 
-    protected override void OnDestroy() => _bytes = null;
+    /// <summary>
+    /// For the device, once it holds every pixel: a picture that its file can give again lets go of its own copy, which is
+    /// decoded anew when it is next read.
+    /// </summary>
+    public void Uploaded()
+    {
+        if (_file is not null && _changedRows.Limit == 0) _bytes = null;
+    }
+
+    /// <summary>Takes the pixels, already from the bottom row up, that were decoded from a picture file.</summary>
+    internal void Adopt(byte[] pixels, byte[] file)
+    {
+        (_bytes, _file) = (pixels, file);
+        _changedRows = (0, Height);
+    }
+
+    protected override void OnDestroy() => (_bytes, _file) = (null, null);
 
     private void CheckBlock(int x, int y, int width, int height)
     {
