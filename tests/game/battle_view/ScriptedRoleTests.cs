@@ -95,6 +95,21 @@ public sealed class ScriptedRoleTests : RoleViewTest
         }
     }
 
+    [Fact]
+    public void Filling_the_strip_tells_each_role_whether_it_attacks_this_turn()
+    {
+        StripOfEight();
+        var (gunner, fighter) = (Left(occupation: 3).roleData!, Right().roleData!);
+        Battle.AtkOrderRank = [gunner, fighter];
+
+        Battle.InitorderIcon();
+        Assert.Equal((false, true), (gunner.ThisTurnAtk, fighter.ThisTurnAtk));
+
+        gunner.Xulilens();
+        Battle.InitorderIcon();
+        Assert.True(gunner.ThisTurnAtk);
+    }
+
     private CUIupdate StripOfEight()
     {
         var (strip, icon) = (CUIupdate.Instance!, Game.Template("components: { RectTransform: , CUIupdate_HeadIcon: }"));
