@@ -44,6 +44,18 @@ public sealed class FxTrajectoryTests : IDisposable
     }
 
     [Fact]
+    public void The_projectile_pitches_by_its_whole_speed_when_the_throw_is_aimed_upward()
+    {
+        var arc = Arc();
+        arc.Transform.Rotation = Rotations.Euler(-30, 0, 0);
+        arc.InitBullet();
+        (arc.arcSpeed, arc.launchAngle, arc.currentTime) = (Vector3.UnitZ * 10, 30, (float)Clock.Time);
+        arc.BulletMove();
+        Assert.Equal(5, arc.velocityY, 0.001);
+        Near.Equal(MathF.Atan(10f / 5) * Maths.DegreesPerRadian, arc.bullet.Transform.EulerAngles.X, 0.01);
+    }
+
+    [Fact]
     public void A_curve_leaves_out_its_start_and_activates_whatever_was_attached_last()
     {
         var (first, second) = (Line(materials: 1), Line(materials: 1));

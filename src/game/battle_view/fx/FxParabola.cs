@@ -69,7 +69,8 @@ public sealed class FxParabola : Component
         var shot = bullet.Transform;
         shot.Position += level with { Y = velocityY } * Clock.PhysicsDelta;
 
-        var pitch = MathF.Atan(level.Length() / velocityY) * Maths.DegreesPerRadian;
+        // velocityX is the horizontal speed, however far the component is turned up or down.
+        var pitch = MathF.Atan(velocityX / velocityY) * Maths.DegreesPerRadian;
         if (!float.IsNaN(pitch)) shot.EulerAngles = shot.EulerAngles with { X = pitch };
         if (Vector3.Distance(shot.Position, Bullseye.Transform.Position) < ArrivalDistance) IsMove = !IsMove;
     }
