@@ -8,7 +8,7 @@ public static partial class Tweens
 
     /// <summary>Tweens any number, vector or colour from what <paramref name="read"/> gives when the delay has passed.</summary>
     public static Tween Value<T>(EngineObject? target, Func<T> read, Action<T> write, T to, float duration) where T : struct =>
-        new ValueTween<T>(target, () => (read(), to), write, duration);
+        new ValueTween<T>(target, read, to, write, duration);
 
     public static Tween Number(EngineObject? target, float from, float to, float duration, Action<float> write) =>
         new ValueTween<float>(target, () => (from, to), write, duration);
