@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using System.Runtime.InteropServices;
 using Glimmerfall.Game;
 using Glimmerfall.Server;
@@ -11,8 +12,12 @@ internal static class GameRun
     /// <summary>In seconds. After a longer stall the game goes on where it was instead of leaping ahead.</summary>
     private const double LongestFrame = 1.0 / 3;
 
+    /// <summary>In the data folder's cache: which methods the last start compiled as it ran.</summary>
+    private const string StartProfile = "start.jit";
+
     public static int Play(PlayOptions options)
     {
+        CompileAhead(options.DataFolder);
         var content = SampleContent.Pack(options.Content, options.DataFolder);
         var settings = content.ReadSettings();
         var starting = options.Server is null ? LocalServices.Start(new ServiceOptions(content.ServedFolder, settings.Version)) : null;
@@ -47,6 +52,23 @@ internal static class GameRun
 
         if (hosts.WantsRestart) StartAgain();
         return log.SawUnhandledFailure ? Program.Failure : Program.Success;
+    }
+
+    /// <summary>
+    /// Has the runtime compile, on other cores and ahead of need, what the last start compiled as it ran, and record this start
+    /// for the next. The program and its libraries come compiled already, but not the libraries' generic code for the game's types.
+    /// </summary>
+    private static void CompileAhead(string dataFolder)
+    {
+        try
+        {
+            ProfileOptimization.SetProfileRoot(Directory.CreateDirectory(Path.Combine(dataFolder, "cache")).FullName);
+            ProfileOptimization.StartProfile(StartProfile);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // Then the start goes without; the game reports the folder where it needs it.
+        }
     }
 
     /// <summary>With the same arguments, whether this process was started by its own name or through the runtime's.</summary>
