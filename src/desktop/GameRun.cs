@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Runtime;
 using System.Runtime.InteropServices;
 using Glimmerfall.Game;
+using Glimmerfall.Packer;
 using Glimmerfall.Server;
 
 namespace Glimmerfall.Desktop;
@@ -18,25 +19,15 @@ internal static class GameRun
     public static int Play(PlayOptions options)
     {
         CompileAhead(options.DataFolder);
-        var content = SampleContent.Pack(options.Content, options.DataFolder);
-        var settings = content.ReadSettings();
-        var starting = options.Server is null ? LocalServices.Start(new ServiceOptions(content.ServedFolder, settings.Version)) : null;
+        var preparing = Task.Run(() => Prepare(options));
         var log = new TerminalLog(Console.Error, useColors: !Console.IsErrorRedirected);
         StandInHosts hosts;
 
-        using (var window = options.Headless ? null : new Window(settings.Title, options))
-        using (var world = new World(new WorldOptions
+        using (var window = options.Headless ? null : new Window(options))
+        using (var world = new World(Describe(preparing.GetAwaiter().GetResult(), window, log, options)))
         {
-            Settings = settings,
-            DataFolder = options.DataFolder,
-            ShippedFolder = content.ShippedFolder,
-            BuiltIns = content.OpenBuiltIns(),
-            Types = new TypeCatalog(typeof(Tools).Assembly),
-            Log = log.Write,
-            OpenAddress = window is null ? address => Log.Info($"Without a window, {address} is not opened.") : Window.OpenAddress,
-            LongestFrame = options.Step ?? LongestFrame,
-        }))
-        {
+            var (_, settings, _, starting) = preparing.Result;
+            window?.Show(settings.Title);
             Screen.Report(options.Size.Width, options.Size.Height);
             GlDevice.Install(world, window?.OpenGl(options));
             if (window is not null && Speakers.Open() is { } speakers) world.Provide<ISoundOutput>(speakers);
@@ -53,6 +44,30 @@ internal static class GameRun
         if (hosts.WantsRestart) StartAgain();
         return log.SawUnhandledFailure ? Program.Failure : Program.Success;
     }
+
+    /// <summary>
+    /// What needs no window, done while the window opens, since loading the graphics libraries takes the longest of the start's
+    /// steps before the first frame: the content brought up to date, the game's classes listed, and the local services started.
+    /// </summary>
+    private static Prepared Prepare(PlayOptions options)
+    {
+        var content = SampleContent.Pack(options.Content, options.DataFolder);
+        var settings = content.ReadSettings();
+        var starting = options.Server is null ? LocalServices.Start(new ServiceOptions(content.ServedFolder, settings.Version)) : null;
+        return new Prepared(content, settings, new TypeCatalog(typeof(Tools).Assembly), starting);
+    }
+
+    private static WorldOptions Describe(Prepared prepared, Window? window, TerminalLog log, PlayOptions options) => new()
+    {
+        Settings = prepared.Settings,
+        DataFolder = options.DataFolder,
+        ShippedFolder = prepared.Content.ShippedFolder,
+        BuiltIns = prepared.Content.OpenBuiltIns(),
+        Types = prepared.Types,
+        Log = log.Write,
+        OpenAddress = window is null ? address => Log.Info($"Without a window, {address} is not opened.") : Window.OpenAddress,
+        LongestFrame = options.Step ?? LongestFrame,
+    };
 
     /// <summary>
     /// Has the runtime compile, on other cores and ahead of need, what the last start compiled as it ran, and record this start
@@ -114,4 +129,6 @@ internal static class GameRun
             world.MainThread.Post(App.Quit);
         });
     }
+
+    private sealed record Prepared(PackedContent Content, AppSettings Settings, TypeCatalog Types, Task<LocalServices>? Services);
 }
