@@ -41,9 +41,18 @@ need_sdk() {
 
 # build PROJECT FOLDER...: builds the project unless its last build is newer than everything in the folders.
 build() {
-    local project=$1 stamp output
-    shift
-    stamp="$root/artifacts/$(basename "$project").built"
+    make_unless_current build built "$@"
+}
+
+# publish PROJECT FOLDER...: the same, but as the program ships, into artifacts/publish, with the project's publishing settings.
+publish() {
+    make_unless_current publish published "$@"
+}
+
+# make_unless_current VERB DONE PROJECT FOLDER...: runs dotnet VERB on the project unless the stamp of the last is current.
+make_unless_current() {
+    local verb=$1 stamp="$root/artifacts/$(basename "$3").$2" project=$3 output
+    shift 3
     if [ -f "$stamp" ] && [ -z "$(cd "$root" && find "$@" ./*.props .editorconfig -newer "$stamp" -print -quit)" ]; then
         return
     fi
@@ -52,7 +61,7 @@ build() {
     echo "Building..." >&2
     mkdir -p "$root/artifacts"
     touch "$stamp.new"
-    if ! output=$(dotnet build "$root/$project" --configuration Release --verbosity quiet 2>&1); then
+    if ! output=$(dotnet "$verb" "$root/$project" --configuration Release --verbosity quiet 2>&1); then
         echo "$output" >&2
         exit 1
     fi

@@ -1,6 +1,8 @@
 using System.Diagnostics;
+using System.Runtime;
 using System.Runtime.InteropServices;
 using Glimmerfall.Game;
+using Glimmerfall.Packer;
 using Glimmerfall.Server;
 
 namespace Glimmerfall.Desktop;
@@ -11,27 +13,21 @@ internal static class GameRun
     /// <summary>In seconds. After a longer stall the game goes on where it was instead of leaping ahead.</summary>
     private const double LongestFrame = 1.0 / 3;
 
+    /// <summary>In the data folder's cache: which methods the last start compiled as it ran.</summary>
+    private const string StartProfile = "start.jit";
+
     public static int Play(PlayOptions options)
     {
-        var content = SampleContent.Pack(options.Content, options.DataFolder);
-        var settings = content.ReadSettings();
-        var starting = options.Server is null ? LocalServices.Start(new ServiceOptions(content.ServedFolder, settings.Version)) : null;
+        CompileAhead(options.DataFolder);
+        var preparing = Task.Run(() => Prepare(options));
         var log = new TerminalLog(Console.Error, useColors: !Console.IsErrorRedirected);
         StandInHosts hosts;
 
-        using (var window = options.Headless ? null : new Window(settings.Title, options))
-        using (var world = new World(new WorldOptions
+        using (var window = options.Headless ? null : new Window(options))
+        using (var world = new World(Describe(preparing.GetAwaiter().GetResult(), window, log, options)))
         {
-            Settings = settings,
-            DataFolder = options.DataFolder,
-            ShippedFolder = content.ShippedFolder,
-            BuiltIns = content.OpenBuiltIns(),
-            Types = new TypeCatalog(typeof(Tools).Assembly),
-            Log = log.Write,
-            OpenAddress = window is null ? address => Log.Info($"Without a window, {address} is not opened.") : Window.OpenAddress,
-            LongestFrame = options.Step ?? LongestFrame,
-        }))
-        {
+            var (_, settings, _, starting) = preparing.Result;
+            window?.Show(settings.Title);
             Screen.Report(options.Size.Width, options.Size.Height);
             GlDevice.Install(world, window?.OpenGl(options));
             if (window is not null && Speakers.Open() is { } speakers) world.Provide<ISoundOutput>(speakers);
@@ -47,6 +43,47 @@ internal static class GameRun
 
         if (hosts.WantsRestart) StartAgain();
         return log.SawUnhandledFailure ? Program.Failure : Program.Success;
+    }
+
+    /// <summary>
+    /// What needs no window, done while the window opens, since loading the graphics libraries takes the longest of the start's
+    /// steps before the first frame: the content brought up to date, the game's classes listed, and the local services started.
+    /// </summary>
+    private static Prepared Prepare(PlayOptions options)
+    {
+        var content = SampleContent.Pack(options.Content, options.DataFolder);
+        var settings = content.ReadSettings();
+        var starting = options.Server is null ? LocalServices.Start(new ServiceOptions(content.ServedFolder, settings.Version)) : null;
+        return new Prepared(content, settings, new TypeCatalog(typeof(Tools).Assembly), starting);
+    }
+
+    private static WorldOptions Describe(Prepared prepared, Window? window, TerminalLog log, PlayOptions options) => new()
+    {
+        Settings = prepared.Settings,
+        DataFolder = options.DataFolder,
+        ShippedFolder = prepared.Content.ShippedFolder,
+        BuiltIns = prepared.Content.OpenBuiltIns(),
+        Types = prepared.Types,
+        Log = log.Write,
+        OpenAddress = window is null ? address => Log.Info($"Without a window, {address} is not opened.") : Window.OpenAddress,
+        LongestFrame = options.Step ?? LongestFrame,
+    };
+
+    /// <summary>
+    /// Has the runtime compile, on other cores and ahead of need, what the last start compiled as it ran, and record this start
+    /// for the next. The program and its libraries come compiled already, but not the libraries' generic code for the game's types.
+    /// </summary>
+    private static void CompileAhead(string dataFolder)
+    {
+        try
+        {
+            ProfileOptimization.SetProfileRoot(Directory.CreateDirectory(Path.Combine(dataFolder, "cache")).FullName);
+            ProfileOptimization.StartProfile(StartProfile);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // Then the start goes without; the game reports the folder where it needs it.
+        }
     }
 
     /// <summary>With the same arguments, whether this process was started by its own name or through the runtime's.</summary>
@@ -92,4 +129,6 @@ internal static class GameRun
             world.MainThread.Post(App.Quit);
         });
     }
+
+    private sealed record Prepared(PackedContent Content, AppSettings Settings, TypeCatalog Types, Task<LocalServices>? Services);
 }

@@ -10,7 +10,8 @@ internal static class GalleryWindow
 
     private static void Main()
     {
-        using var window = new Window("Glimmerfall", new PlayOptions { DataFolder = "", Size = (1280, 720) });
+        using var window = new Window(new PlayOptions { DataFolder = "", Size = (1280, 720) });
+        window.Show("Glimmerfall");
         using var game = Gallery.Start();
         var (list, field) = (Gallery.Get<ScrollRect>("List"), Gallery.Get<InputField>("Form/Field"));
         list.Inertia = false;

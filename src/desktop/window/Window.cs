@@ -3,7 +3,7 @@ using static SDL.SDL3;
 
 namespace Glimmerfall.Desktop;
 
-/// <summary>The game's window.</summary>
+/// <summary>The game's window. It opens hidden, so that what is done before the first frame can go on while it opens.</summary>
 internal sealed unsafe class Window : IDisposable
 {
     private readonly SDL_Window* _handle;
@@ -13,7 +13,7 @@ internal sealed unsafe class Window : IDisposable
     private bool _neverSleeps;
 
     /// <exception cref="UsageException">There is no display.</exception>
-    public Window(string title, PlayOptions options)
+    public Window(PlayOptions options)
     {
         _mayFillScreen = options.Fullscreen;
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
@@ -26,9 +26,16 @@ internal sealed unsafe class Window : IDisposable
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
             throw new UsageException("There is no display to open a window on. To run without one, use --headless.");
 
-        const SDL_WindowFlags Flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
-        _handle = GlContext.CreateWindow(title, options.Size.Width, options.Size.Height, Flags);
+        const SDL_WindowFlags Flags =
+            SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+        _handle = GlContext.CreateWindow("", options.Size.Width, options.Size.Height, Flags);
         if (_handle is null) throw new UsageException($"The window cannot be opened ({SDL_GetError()}). To run without one, use --headless.");
+    }
+
+    public void Show(string title)
+    {
+        SDL_SetWindowTitle(_handle, title);
+        SDL_ShowWindow(_handle);
     }
 
     /// <summary>The context that draws on this window. Frames of a fixed step do not wait for the display.</summary>
