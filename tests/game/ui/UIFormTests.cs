@@ -136,18 +136,25 @@ public sealed class UIFormTests : UITest
         Assert.Null(form.GetCacheGo("Art"));
     }
 
-    [Fact]
-    public void Clicks_set_on_hidden_children_are_let_go_with_the_form()
+    // The function holds the form, which holds the child that never woke and so never heard of its end.
+    [Theory]
+    [InlineData("form:SetClick('Back', function() return form end)")]
+    [InlineData("Host.UIEvent.LuaClick(back, function() return form end, { form })")]
+    [InlineData("back:AddComponent(Host.UIDrag):SetDrag(function() return form end)")]
+    public void What_scripts_set_on_never_shown_children_is_let_go_with_the_form(string chunk)
     {
         var form = Open();
         var hidden = new SceneObject("Back");
         hidden.Transform.SetParent(form.Transform);
         hidden.SetActive(false);
         form.CacheComponent!.Add(hidden);
+        // The tables that the binding keeps for each class that the chunk meets are there before counting.
+        var scratch = new SceneObject("Scratch");
+        Game.Lua("local back = ... return back, back:AddComponent(Host.UIDrag), Host.UIEvent.Get(back)", scratch);
+        scratch.DestroyNow();
         var references = Game.CountLuaReferences();
 
-        // The function holds the form, which holds the function: only the host can break that circle.
-        Game.Lua("local form = ... form:SetClick('Back', function() return form end)", form);
+        Game.Lua($"local form, back = ... {chunk}", form, hidden);
         form.SceneObject.Destroy();
         Game.Step();
 
