@@ -125,4 +125,36 @@ public class PackageTests
         game.Install(content.Server.Address);
         Assert.True(Packages.Get(Packages.Res).Load<TextAsset>(Root + "Later/Tale.txt").Succeeded);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_asynchronous_load_that_raises_fails_with_the_cause_and_is_not_also_unhandled(bool whilePreparing)
+    {
+        using var game = TestGame.Start();
+        var package = Packages.Create("broken");
+        package.Initialize(new RaisingStore(whilePreparing));
+
+        var handle = game.Finish(package.LoadAsync<TextAsset>("Tale.txt"));
+
+        Assert.Equal((false, RaisingStore.Cause), (handle.Succeeded, handle.Error));
+        Assert.Empty(game.Log.TakeFailures());
+    }
+
+    private sealed class RaisingStore(bool whilePreparing) : PackageStore
+    {
+        public const string Cause = "the disk has gone";
+
+        public override IEnumerable<string> Paths => ["Tale.txt"];
+
+        public override string? FindRawFile(string location) => null;
+
+        public override byte[]? Read(string path) => throw new IOException(Cause);
+
+        internal override async Task Prepare(string location)
+        {
+            await Task.Yield();
+            if (whilePreparing) throw new IOException(Cause);
+        }
+    }
 }
