@@ -81,14 +81,14 @@ public sealed class UIFormTests : UITest
     {
         Screen.Report(width, height, new Rect(0, 0, safeWidth, height));
         var form = Open();
-        AssertNear(new Vector3(formWidth, formHeight, 0), RectOf(form.SceneObject).Rect.Size.WithZ());
+        Near.Equal(new Vector3(formWidth, formHeight, 0), RectOf(form.SceneObject).Rect.Size.WithZ());
         Assert.Equal(new Vector2(artWidth, artHeight), form.backgrounds[0]!.SizeDelta);
         Assert.Equal(new Vector2(100, 0), form.backgrounds[1]!.SizeDelta);
         Assert.Equal(uiHeight, CMgrCamera.Instance.CurUIHeight);
 
         RectOf(form.SceneObject).OffsetMin = new Vector2(3, 4);
         form.UIRectLayout();
-        AssertNear(new Vector3(3, 4, 0), RectOf(form.SceneObject).OffsetMin.WithZ());
+        Near.Equal(new Vector3(3, 4, 0), RectOf(form.SceneObject).OffsetMin.WithZ());
     }
 
     [Fact]
