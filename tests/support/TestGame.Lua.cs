@@ -25,22 +25,33 @@ public sealed partial class TestGame
         return call.Result<T>();
     }
 
-    /// <summary>The functions and tables that the host still holds, once both collectors have freed what the other had kept alive.</summary>
+    /// <summary>
+    /// The functions and tables that the host still holds, once both collectors have freed all that the other had kept alive. Each
+    /// round frees one more link of a chain that runs through both heaps, so the rounds go on until two in a row have freed nothing
+    /// that the host held. Only the host's references count: the entries under names belong to Lua's own libraries, and one of
+    /// them, the metatable of the buffers that outgrow the stack, first appears whenever a script first builds a long text.
+    /// </summary>
     public int CountLuaReferences()
     {
-        for (var round = 0; round < 4; round++)
+        const int MostRounds = 64;
+        var (count, unchanged) = (-1, 0);
+        for (var round = 0; round < MostRounds; round++)
         {
             GC.Collect();
             GC.WaitForPendingFinalizers();
             LuaState.Collect();
+            var now = Lua<int>("""
+                local count = 0
+                for key, value in pairs(debug.getregistry()) do
+                  if math.type(key) == "integer" and (type(value) == "function" or type(value) == "table") then count = count + 1 end
+                end
+                return count
+                """);
+            unchanged = now == count ? unchanged + 1 : 0;
+            if (unchanged == 2) return now;
+            count = now;
         }
 
-        return Lua<int>("""
-            local count = 0
-            for _, value in pairs(debug.getregistry()) do
-              if type(value) == "function" or type(value) == "table" then count = count + 1 end
-            end
-            return count
-            """);
+        throw new InvalidOperationException($"The Lua references had not settled after {MostRounds} rounds of collection.");
     }
 }

@@ -9,6 +9,9 @@ public abstract class AssetStore
     private readonly Dictionary<(string Path, Type Format), EngineObject> _loaded = [];
     private readonly HashSet<(string Path, Type Format)> _loading = [];
 
+    /// <summary>What has been let go of and may still be in use. A load gives it again while it lives, so that none is held twice.</summary>
+    private readonly Dictionary<(string Path, Type Format), WeakReference<EngineObject>> _released = [];
+
     /// <summary>Every path, with '/' between its folders, in ordinal order.</summary>
     public abstract IEnumerable<string> Paths { get; }
 
@@ -37,7 +40,7 @@ public abstract class AssetStore
         if (AssetFormat.Find(path, type) is not { } format) return null;
 
         var key = (path, format.Type);
-        var asset = _loaded.GetValueOrDefault(key).IfAlive();
+        var asset = _loaded.GetValueOrDefault(key).IfAlive() ?? TakeBack(key);
         if (asset is null)
         {
             if (Read(path) is not { } bytes) return null;
@@ -57,15 +60,35 @@ public abstract class AssetStore
         return type.IsInstanceOfType(asset) ? asset : (asset as SceneObject)?.GetComponent(type);
     }
 
-    /// <summary>Lets go of what has been loaded. Whoever still holds an asset can go on using it.</summary>
-    public void ForgetLoaded() => _loaded.Clear();
+    /// <summary>
+    /// Lets go of what has been loaded, so that what nothing uses can be collected. Whoever still holds an asset can go on using it,
+    /// and a load of its path gives that same asset for as long as it is in use.
+    /// </summary>
+    public void ForgetLoaded() => Forget(static (_, _) => true);
 
     /// <summary>As <see cref="ForgetLoaded"/>, for the paths and assets that match.</summary>
     public void Forget(Func<string, EngineObject, bool> matches)
     {
+        foreach (var (key, released) in _released)
+        {
+            if (!released.TryGetTarget(out var asset) || !asset.IsAlive()) _released.Remove(key);
+        }
+
         foreach (var (key, asset) in _loaded)
         {
-            if (matches(key.Path, asset)) _loaded.Remove(key);
+            if (!matches(key.Path, asset)) continue;
+            _loaded.Remove(key);
+            _released[key] = new WeakReference<EngineObject>(asset);
+        }
+    }
+
+    /// <summary>For files that have changed: a load of a matching path reads the file again, whoever holds the old asset.</summary>
+    public void Discard(Func<string, bool> matches)
+    {
+        foreach (var key in _loaded.Keys.Concat(_released.Keys).Where(key => matches(key.Path)).ToList())
+        {
+            _loaded.Remove(key);
+            _released.Remove(key);
         }
     }
 
@@ -81,6 +104,12 @@ public abstract class AssetStore
             throw reference.Mistake($"'{path}' leads back to this file");
 
         return store.LoadOrThrow(path, type) ?? throw reference.Mistake($"there is no {type.Name} at '{path}'");
+    }
+
+    private EngineObject? TakeBack((string Path, Type Format) key)
+    {
+        if (!_released.Remove(key, out var released) || !released.TryGetTarget(out var asset) || !asset.IsAlive()) return null;
+        return _loaded[key] = asset;
     }
 
     /// <summary>Where a path that one of this store's files names is looked for.</summary>

@@ -53,7 +53,7 @@ public sealed class Bundle : AssetStore
             foreach (var asset in Loaded.ToArray()) asset.DestroyNow();
         }
 
-        ForgetLoaded();
+        Discard(static _ => true);
         TakeFile().Dispose();
     }
 

@@ -4,10 +4,7 @@ public sealed partial class RectTransform
 {
     public Vector2 ScreenCenter => LocalToScreen(Rect.Center);
 
-    /// <summary>Bottom left, top left, top right, bottom right.</summary>
-    public Vector3[] GetWorldCorners() => [WorldCorner(0), WorldCorner(1), WorldCorner(2), WorldCorner(3)];
-
-    /// <summary>One of <see cref="GetWorldCorners"/>.</summary>
+    /// <summary>A corner in world space, counted from 0: bottom left, top left, top right, bottom right.</summary>
     public Vector3 WorldCorner(int index) => Transform.TransformPoint(LocalCorner(index));
 
     /// <summary>The upright rectangle around this one, and if asked around its active descendants too, in another object's space.</summary>

@@ -97,7 +97,12 @@ public abstract partial class Component
         CancelDelayedCalls();
     }
 
-    internal void MarkDestroyed() => IsDestroyed = true;
+    /// <summary>After every component of the tree has had its last callback, which may still call what another has been lent.</summary>
+    internal void MarkDestroyed()
+    {
+        IsDestroyed = true;
+        LentValues.Release(this, ComponentClass.Of(GetType()).LentFields);
+    }
 
     private void Enable()
     {

@@ -10,6 +10,8 @@ internal sealed class ComponentClass
 
     private readonly bool[] _steps;
     private readonly bool[] _callbacks;
+    private FieldInfo[] _lentFields = [];
+    private int _lentVersion;
 
     private ComponentClass(Type type)
     {
@@ -32,6 +34,16 @@ internal sealed class ComponentClass
     public bool IsEngineClass { get; }
 
     public Type[] Required { get; }
+
+    /// <summary>The fields that may hold what another runtime has lent, as the lenders known when they were last looked for see it.</summary>
+    public FieldInfo[] LentFields
+    {
+        get
+        {
+            if (_lentVersion != LentValues.Version) (_lentFields, _lentVersion) = (LentValues.FieldsOf(Type), LentValues.Version);
+            return _lentFields;
+        }
+    }
 
     /// <summary>What a copy takes of the class's components.</summary>
     public DataLayout Layout => field ??= DataLayout.Of(Type);

@@ -21,7 +21,7 @@ internal sealed class HostedStore(string package, HostMode mode, PackageCache ca
 
     public void Adopt(PackageManifest next)
     {
-        Forget((location, _) => Manifest.Find(location)?.Hash != next.Find(location)?.Hash);
+        Discard(location => Manifest.Find(location)?.Hash != next.Find(location)?.Hash);
         Manifest = next;
     }
 

@@ -78,15 +78,17 @@ public sealed partial class Package
         Finish(Store).Forget();
         return handle;
 
+        // No caller is left for a failure to reach, so it ends the handle, which tells its cause.
         async Task Finish(PackageStore store)
         {
             try
             {
                 await store.Prepare(handle.Location).ConfigureAwait(Tasks.InLaterFrame);
-            }
-            finally
-            {
                 handle.Finish(store);
+            }
+            catch (Exception failure)
+            {
+                handle.Abandon(failure);
             }
         }
     }

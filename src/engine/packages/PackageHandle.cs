@@ -22,7 +22,10 @@ public abstract class PackageHandle : Operation
         IsReleased = true;
     }
 
+    /// <summary>Ends the load, unless it has ended already. A load that raises ends nothing and passes the failure on.</summary>
     internal abstract void Finish(PackageStore store);
+
+    internal void Abandon(Exception cause) => Fail(cause.Message);
 }
 
 public sealed class AssetHandle : PackageHandle
@@ -37,15 +40,9 @@ public sealed class AssetHandle : PackageHandle
 
     internal override void Finish(PackageStore store)
     {
-        try
-        {
-            Asset = store.Load(Location, _type);
-        }
-        finally
-        {
-            if (Asset is null) Fail(store.WhyMissing(Location, _type.Name));
-            else Succeed();
-        }
+        Asset = store.Load(Location, _type);
+        if (Asset is null) Fail(store.WhyMissing(Location, _type.Name));
+        else Succeed();
     }
 }
 

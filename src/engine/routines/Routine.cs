@@ -56,7 +56,6 @@ public sealed class Routine
     {
         if (ResumesAt == ResumePoint.Frame && clock.Frame == _waitingSinceFrame) return;
         if (_wait.Kind == WaitKind.GameTime && !Clock.HasReached(clock.Time, _due)) return;
-        if (_wait.Kind == WaitKind.RealTime && !Clock.HasReached(clock.RealTime, _due)) return;
         Step(clock);
     }
 
@@ -103,7 +102,7 @@ public sealed class Routine
     {
         _wait = wait;
         _waitingSinceFrame = clock.Frame;
-        _due = (wait.Kind == WaitKind.RealTime ? clock.RealTime : clock.Time) + (wait.Length > 0 ? wait.Length : 0);
+        _due = clock.Time + (wait.Length > 0 ? wait.Length : 0);
         ResumesAt = wait.Kind switch
         {
             WaitKind.EndOfFrame => ResumePoint.EndOfFrame,

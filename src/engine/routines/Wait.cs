@@ -21,8 +21,6 @@ public readonly struct Wait
     /// <summary>Seconds of game time. A wait of 0 or less ends in the next frame, never at once.</summary>
     public static Wait Seconds(float seconds) => new(WaitKind.GameTime, seconds);
 
-    public static Wait RealSeconds(float seconds) => new(WaitKind.RealTime, seconds);
-
     /// <summary>Asks once in every frame, starting with the next.</summary>
     public static Wait Until(Func<bool> condition) => new(WaitKind.Condition, subject: condition);
 
@@ -41,7 +39,6 @@ internal enum WaitKind
 {
     NextFrame,
     GameTime,
-    RealTime,
     Condition,
     Nested,
     EndOfFrame,

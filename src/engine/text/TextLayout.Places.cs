@@ -26,17 +26,6 @@ public sealed partial class TextLayout
         return letter < _letters.Count ? _letters[letter].Index : _text.Length;
     }
 
-    /// <summary>Adds a rectangle for each line that has characters between the two indices, which may come in either order.</summary>
-    public void CollectSelection(int from, int to, List<Rect> rectangles)
-    {
-        var (first, end) = (LetterFrom(Math.Min(from, to)), LetterFrom(Math.Max(from, to)));
-        foreach (var line in Lines)
-        {
-            var (left, right) = (Math.Max(first, line.First), Math.Min(end, line.End));
-            if (left < right) rectangles.Add(Stretch(line, left, right));
-        }
-    }
-
     /// <summary>The id of the link whose characters lie under a point, or null.</summary>
     public string? LinkAt(Vector2 point)
     {

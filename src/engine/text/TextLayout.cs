@@ -27,8 +27,6 @@ public sealed partial class TextLayout
     {
     }
 
-    public int LineCount => _lines.Count;
-
     /// <summary>Of the longest line, had none been wrapped.</summary>
     public float UnwrappedWidth { get; private set; }
 

@@ -58,8 +58,6 @@ public sealed partial class WebRequest : Operation, IDisposable
     /// <summary>The picture of a successful <see cref="GetTexture"/>.</summary>
     public Texture? Texture => _outcome.Texture;
 
-    public bool IsAborted => Error == AbortError;
-
     public static WebRequest Get(string url) => new(HttpMethod.Get, url);
 
     /// <summary>A GET whose body is decoded as a PNG or JPG picture, off the main thread.</summary>

@@ -31,6 +31,7 @@ public sealed unsafe partial class LuaState : IDisposable
     /// <param name="api">What the scripts find in the global <c>Host</c>.</param>
     public LuaState(HostApi api)
     {
+        LentValues.Recognise(typeof(LuaReference), ScriptCallbacks.HoldsScript);
         _running = _main = luaL_newstate();
         if (_main == 0) throw new InsufficientMemoryException("There is no memory for a Lua state.");
         _self = new GCHandle<LuaState>(this);

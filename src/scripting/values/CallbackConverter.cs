@@ -45,4 +45,8 @@ internal static class ScriptCallbacks
     }
 
     public static LuaFunction? FunctionOf(Delegate callback) => Functions.TryGetValue(callback, out var function) ? function : null;
+
+    /// <summary>Whether a value keeps something of a script alive: a handle, or a delegate of which a part calls a script function.</summary>
+    public static bool HoldsScript(object value) =>
+        value is LuaReference || (value is Delegate callback && callback.GetInvocationList().Any(part => FunctionOf(part) is not null));
 }

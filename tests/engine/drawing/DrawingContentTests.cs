@@ -85,7 +85,6 @@ public class DrawingContentTests
 
         Assert.Equal([0.25f, 1, 0], new[] { shared, first.Material, second.Material }.Select(material => material.GetFloat("_Fill")));
         Assert.Equal(new Color(1, 0, 0.5f), second.Material.GetColor("_TopColor"));
-        Assert.False(shared.HasProperty("_Unused"));
     }
 
     [Theory]

@@ -134,4 +134,39 @@ public class LifecycleTests
         Assert.Equal(steps, game.Log.Messages.Count(message => message == "a.physics"));
         Near.Equal(frames * frameLength, Clock.RealTime);
     }
+
+    [Theory]
+    [InlineData(false, "")]
+    [InlineData(true, "wake destroy")]
+    public void A_destroyed_component_lets_go_of_what_was_lent_to_it_whether_or_not_it_woke(bool active, string calls)
+    {
+        using var game = TestGame.Start();
+        LentValues.Recognise(typeof(Loan), static value => value is Loan or Delegate { Target: Loan });
+        var owner = new SceneObject("holder");
+        owner.SetActive(active);
+        var holder = owner.AddComponent<Holder>();
+        var own = new object();
+        (holder.Anything, holder.Loan, holder.Repay, holder.Own) = (new Loan(), new Loan(), new Loan().Repay, own);
+
+        owner.DestroyNow();
+
+        Assert.Equal((null, null, null, own), (holder.Anything, holder.Loan, holder.Repay, holder.Own));
+        Assert.Equal(calls, string.Join(' ', game.Log.Messages));
+    }
+
+    private sealed class Loan
+    {
+        public void Repay() { }
+    }
+
+    private sealed class Holder : Component
+    {
+        public object? Anything, Own;
+        public Loan? Loan;
+        public Action? Repay;
+
+        protected override void OnWake() => Log.Info("wake");
+
+        protected override void OnDestroy() => Log.Info("destroy");
+    }
 }

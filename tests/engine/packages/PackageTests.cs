@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Glimmerfall.Engine.Tests;
 
 public class PackageTests
@@ -74,7 +76,7 @@ public class PackageTests
     }
 
     [Fact]
-    public void Unloading_spares_what_a_handle_holds_and_breaks_nothing_in_use()
+    public void Unloading_spares_what_a_handle_holds_and_what_is_in_use_and_lets_the_rest_go()
     {
         using var content = Content();
         using var game = TestGame.Start();
@@ -89,11 +91,27 @@ public class PackageTests
         var third = res.Load<SceneObject>(first.Location);
         Assert.Same(first.Asset, third.Asset);
 
+        // Still in use, so loaded again it is the same and not a second one.
         second.Release();
         third.Release();
         res.UnloadUnused();
-        Assert.NotSame(first.Asset, res.Load<SceneObject>(first.Location).Asset);
+        Assert.Same(first.Asset, res.Load<SceneObject>(first.Location).Asset);
         Assert.NotNull(((SceneObject)first.Asset!).Copy().Transform.Find("Lamp"));
+
+        var unused = LoadAndLetGo(res, Root + "Lua/A.lua");
+        res.UnloadUnused();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(unused.TryGetTarget(out _));
+        Assert.Equal("return 1", ((TextAsset)res.Load<TextAsset>(Root + "Lua/A.lua").Asset!).Text);
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        static WeakReference<EngineObject> LoadAndLetGo(Package package, string location)
+        {
+            var handle = package.Load<TextAsset>(location);
+            handle.Release();
+            return new(handle.Asset!);
+        }
     }
 
     [Fact]
@@ -124,5 +142,37 @@ public class PackageTests
 
         game.Install(content.Server.Address);
         Assert.True(Packages.Get(Packages.Res).Load<TextAsset>(Root + "Later/Tale.txt").Succeeded);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_asynchronous_load_that_raises_fails_with_the_cause_and_is_not_also_unhandled(bool whilePreparing)
+    {
+        using var game = TestGame.Start();
+        var package = Packages.Create("broken");
+        package.Initialize(new RaisingStore(whilePreparing));
+
+        var handle = game.Finish(package.LoadAsync<TextAsset>("Tale.txt"));
+
+        Assert.Equal((false, RaisingStore.Cause), (handle.Succeeded, handle.Error));
+        Assert.Empty(game.Log.TakeFailures());
+    }
+
+    private sealed class RaisingStore(bool whilePreparing) : PackageStore
+    {
+        public const string Cause = "the disk has gone";
+
+        public override IEnumerable<string> Paths => ["Tale.txt"];
+
+        public override string? FindRawFile(string location) => null;
+
+        public override byte[]? Read(string path) => throw new IOException(Cause);
+
+        internal override async Task Prepare(string location)
+        {
+            await Task.Yield();
+            if (whilePreparing) throw new IOException(Cause);
+        }
     }
 }

@@ -65,17 +65,17 @@ public class RoutineTests
     }
 
     [Fact]
-    public void A_paused_game_holds_game_waits_and_delays_but_not_real_ones()
+    public void A_paused_game_holds_game_waits_and_delays()
     {
         using var game = TestGame.Start();
-        Task inGame = Tasks.Delay(1000), real = Tasks.After(Wait.RealSeconds(1));
+        Task inGame = Tasks.Delay(1000), waited = Tasks.After(Wait.Seconds(1));
         Clock.Scale = 0;
         game.Advance(1);
-        Assert.Equal((false, true), (inGame.IsCompleted, real.IsCompleted));
+        Assert.Equal((false, false), (inGame.IsCompleted, waited.IsCompleted));
 
         Clock.Scale = 2;
         game.Advance(0.5);
-        Assert.True(inGame.IsCompleted);
+        Assert.Equal((true, true), (inGame.IsCompleted, waited.IsCompleted));
     }
 
     [Theory]

@@ -64,7 +64,6 @@ public sealed class TextLayoutTests : IDisposable
         _board.Game.Step();
         label.Text = "Will it fit, 好吗?";
         _board.Game.Step();
-        Assert.Equal(1, label.TextLayout.LineCount);
         Near.Equal(new Vector2(label.PreferredWidth, twoLines / 2), label.RectTransform.Rect.Size);
     }
 
@@ -81,17 +80,12 @@ public sealed class TextLayoutTests : IDisposable
     }
 
     [Fact]
-    public void Carets_and_selections_follow_the_lines()
+    public void Carets_follow_the_lines()
     {
         var layout = _board.Label("一二三𠮷五\n", new Rect(0, 0, 60, 100)).TextLayout;
         foreach (var index in (int[])[0, 1, 2, 3, 5, 6, 7]) Assert.Equal(index, layout.IndexAt(layout.CaretAt(index).Center + new Vector2(9, 0)));
         Assert.Equal((0, 7), (layout.IndexAt(new Vector2(-50, 500)), layout.IndexAt(new Vector2(500, -500))));
         Assert.Equal(6, layout.IndexAt(layout.CaretAt(3).Center + new Vector2(500, 0)));
-
-        List<Rect> selection = [];
-        layout.CollectSelection(5, 1, selection);
-        Assert.Equal([(20f, 40f), (0f, 20f)], selection.Select(part => (MathF.Round(part.X), MathF.Round(part.Width))));
-        Near.Equal(selection[0].Y, selection[1].Max.Y);
     }
 
     [Fact]

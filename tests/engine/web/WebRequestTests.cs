@@ -72,7 +72,7 @@ public sealed class WebRequestTests : IDisposable
         _game.AdvanceUntil(() => request.Progress == 0.5f);
 
         request.Dispose();
-        Assert.True(request.IsAborted);
+        Assert.Equal((true, WebResult.ConnectionError), (request.IsDone, request.Result));
         Assert.Equal(!removes, File.Exists(request.SavePath));
     }
 

@@ -26,6 +26,21 @@ public sealed class EffectShowTests : EffectTest
         Near.Equal(0.4, heard.FindIndex(sample => sample != 0) / (double)Mixer.SampleRate, 0.03);
     }
 
+    [Fact]
+    public void Placing_a_show_by_role_numbers_without_a_battle_manager_gives_a_named_error()
+    {
+        CQDBattleMgr.Instance!.SceneObject.DestroyNow();
+        var show = new SceneObject("show").AddComponent<CQDEffectShow>();
+        foreach (var place in new Action[]
+        {
+            () => show.InitCQdEffect(1, 2, 1, 0, "Spark", "0", 1, 1, 1, 0, 0, 0, 0, 0, 0, 0, 0, 1, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, "", 0, ""),
+            () => show.InitCQdEffect_gaming(1, 2, 1, 0, "Spark", "0", 1, 1, 1, 0, 0, 0, 0, 0, 0, 0, 0, 1, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, "", 0, ""),
+        })
+        {
+            Assert.Contains("No battle scene", Assert.Throws<MissingObjectException>(place).Message);
+        }
+    }
+
     [Theory]
     [InlineData(0, false, 0, -16, 8)]
     [InlineData(1, false, 0, 16, 188)]

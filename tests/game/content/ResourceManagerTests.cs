@@ -91,7 +91,7 @@ public sealed class ResourceManagerTests : IDisposable
         image.Transform.LocalScale = Vector3.Zero;
         Res.SetHotSprite(image, Path, false, calls.Add);
         Assert.Equal((image, Vector3.One), (calls[^1], image.Transform.LocalScale));
-        Assert.NotSame(sprite, image.Sprite);
+        Assert.Same(sprite, image.Sprite);
     }
 
     [Fact]

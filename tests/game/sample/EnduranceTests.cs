@@ -31,4 +31,24 @@ public sealed class EnduranceTests
             string.Join('\n', rounds.Story));
         Assert.InRange(Remains.Bytes(game) - bytes, long.MinValue, Slack);
     }
+
+    // Each link holds the next through a host object and a script function, so each costs both collectors a round.
+    [Fact]
+    public void The_count_of_Lua_references_is_exact_whatever_was_let_go_last()
+    {
+        using var game = TestGame.Start();
+        game.Lua("return Host.TimerInfo.new('first', 1, 1, function() end, nil, false, false, nil)");
+        var before = game.CountLuaReferences();
+
+        game.Lua("""
+            local link
+            for i = 1, 10 do
+              local held = link
+              link = Host.TimerInfo.new("link" .. i, 1, 1, function() return held end, nil, false, false, nil)
+            end
+            return #table.concat({ ("long"):rep(1000) })
+            """);
+
+        Assert.Equal(before, game.CountLuaReferences());
+    }
 }

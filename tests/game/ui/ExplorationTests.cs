@@ -100,11 +100,11 @@ public sealed class ExplorationTests : UITest
         var walker = Walker();
         Game.Press(Middle + new Vector2(70, 40));
         Game.Advance(1 - TestGame.FrameLength);
-        AssertNear(new Vector3(82, 24, 0), walker.Transform.Position);
+        Near.Equal(new Vector3(82, 24, 0), walker.Transform.Position);
         Assert.Equal(-1, walker.Transform.LocalScale.X);
 
         Game.Advance(2);
-        AssertNear(new Vector3(70, 40, 0), walker.Transform.Position);
+        Near.Equal(new Vector3(70, 40, 0), walker.Transform.Position);
         var heard = Heard();
         Assert.Equal(["back true", "move true"], heard[..2]);
         Assert.Equal(["move true", "move false"], heard.Where(line => line.StartsWith("move", StringComparison.Ordinal)));

@@ -138,9 +138,9 @@ public sealed class PointerTests : UITest
 
         Game.Drag(Middle + new Vector2(10, 7), new Vector2(200, 0), frames: 4);
         Assert.Equal(expected.Split('|'), Heard());
-        AssertNear(new Vector3(x, 7, 0), item.Transform.Position);
+        Near.Equal(new Vector3(x, 7, 0), item.Transform.Position);
         drag.ResetPosition();
-        AssertNear(new Vector3(0, 7, 0), item.Transform.Position);
+        Near.Equal(new Vector3(0, 7, 0), item.Transform.Position);
     }
 
     [Theory]

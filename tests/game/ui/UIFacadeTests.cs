@@ -40,15 +40,15 @@ public sealed class UIFacadeTests : UITest
         if (isStopped) CQDUIMgr.StopGlobeInit();
         Game.Advance(0.2);
         CQDUIMgr.SetGlobe_X(20);
-        AssertNear(isStopped ? default : new Vector3(0, 3.2172f, 0), CQDUIMgr.Globe!.Transform.Position);
+        Near.Equal(isStopped ? default : new Vector3(0, 3.2172f, 0), CQDUIMgr.Globe!.Transform.Position, 0.01f);
         CQDUIMgr.SetGlobe_X_Dt(10, 0.5f);
         Game.Advance(0.6);
-        AssertNear(new Vector3(isStopped ? 0 : 30, 0, 0), Pivot.LocalEulerAngles);
+        Near.Equal(new Vector3(isStopped ? 0 : 30, 0, 0), Pivot.LocalEulerAngles);
 
         CQDUIMgr.SetGlobeRot_X(5, 0.5f);
         CQDUIMgr.SetLookAt(40, 0.5f, Linear);
         Game.Advance(0.6);
-        AssertNear(new Vector3(isStopped ? 0 : 5, 0, 40), CQDUIMgr.Globe.Transform.EulerAngles);
+        Near.Equal(new Vector3(isStopped ? 0 : 5, 0, 40), CQDUIMgr.Globe.Transform.EulerAngles);
     }
 
     [Theory]
@@ -57,8 +57,8 @@ public sealed class UIFacadeTests : UITest
     public void A_marker_stands_at_its_latitude_and_longitude_and_faces_the_centre(float latitude, float longitude, float x, float y, float z)
     {
         var marker = CQDUIMgr.CreatChapterGo("12", latitude, longitude, null)!;
-        AssertNear(new Vector3(x, y, z), marker.Transform.LocalPosition);
-        AssertNear(new Vector3(x, y, z) / -1.7f, marker.Transform.Forward);
+        Near.Equal(new Vector3(x, y, z), marker.Transform.LocalPosition);
+        Near.Equal(new Vector3(x, y, z) / -1.7f, marker.Transform.Forward);
         Assert.Equal(Layers.Find("BG"), Child(marker, "Pin").Layer);
 
         CQDUIMgr.ClearChapterGo();
@@ -85,7 +85,7 @@ public sealed class UIFacadeTests : UITest
         CQDUIMgr.SetGlobe_Z_Dt(30, 0.5f);
         Game.Advance(2);
         CQDUIMgr.SetGlobe_Z(5);
-        AssertNear(new Vector3(0, 0, 50), CQDUIMgr.Globe!.Transform.LocalEulerAngles);
+        Near.Equal(new Vector3(0, 0, 50), CQDUIMgr.Globe!.Transform.LocalEulerAngles);
     }
 
     [Fact]
@@ -101,12 +101,12 @@ public sealed class UIFacadeTests : UITest
         CQDUIMgr.ClickGlobe();
         CQDUIMgr.SetLine(line, 2, 610, 320, 1, 1);
         Game.Advance(0.6);
-        AssertNear(default, line.AnchoredPosition3D);
+        Near.Equal(default, line.AnchoredPosition3D);
 
         CQDUIMgr.SetLine(line, 2, 610, 320, 2, 2);
         Game.Advance(1);
-        AssertNear(new Vector3(-30, -40, 0), line.WorldCorner(1));
-        AssertNear(default, line.WorldCorner(2));
+        Near.Equal(new Vector3(-30, -40, 0), line.WorldCorner(1));
+        Near.Equal(default, line.WorldCorner(2));
     }
 
     [Fact]
@@ -127,7 +127,7 @@ public sealed class UIFacadeTests : UITest
         Game.Advance(0.4);
         Assert.Equal((false, false), (scaled.IsActiveSelf, late.IsActiveSelf));
         Game.Advance(0.6);
-        AssertNear(new Vector3(6, 2, 3), RectOf(moved).AnchoredPosition3D);
+        Near.Equal(new Vector3(6, 2, 3), RectOf(moved).AnchoredPosition3D);
         Assert.Equal(2, scaled.Transform.LocalScale.Y, 0.1f);
         Assert.InRange(faded.Require<Image>().Alpha, 0.01f, 0.2f);
         Assert.True(late.IsActiveSelf);
@@ -188,7 +188,7 @@ public sealed class UIFacadeTests : UITest
             """);
         var copy = CQDUIMgr.CreatGo(source, Game.Show("position: [100, 0, 0]").Transform);
         Assert.Equal(("Card", true, Vector3.One), (copy.Name, copy.IsActiveSelf, copy.Transform.LocalScale));
-        AssertNear(source.Transform.Position, copy.Transform.Position);
+        Near.Equal(source.Transform.Position, copy.Transform.Position);
         Assert.Equal("Deep", CQDUIMgr.GetSunUseName(source, "Gem")!.Tag);
         Assert.Null(CQDUIMgr.GetSunUseName(source, "Card"));
     }

@@ -81,14 +81,14 @@ public sealed class UIFormTests : UITest
     {
         Screen.Report(width, height, new Rect(0, 0, safeWidth, height));
         var form = Open();
-        AssertNear(new Vector3(formWidth, formHeight, 0), RectOf(form.SceneObject).Rect.Size.WithZ());
+        Near.Equal(new Vector3(formWidth, formHeight, 0), RectOf(form.SceneObject).Rect.Size.WithZ());
         Assert.Equal(new Vector2(artWidth, artHeight), form.backgrounds[0]!.SizeDelta);
         Assert.Equal(new Vector2(100, 0), form.backgrounds[1]!.SizeDelta);
         Assert.Equal(uiHeight, CMgrCamera.Instance.CurUIHeight);
 
         RectOf(form.SceneObject).OffsetMin = new Vector2(3, 4);
         form.UIRectLayout();
-        AssertNear(new Vector3(3, 4, 0), RectOf(form.SceneObject).OffsetMin.WithZ());
+        Near.Equal(new Vector3(3, 4, 0), RectOf(form.SceneObject).OffsetMin.WithZ());
     }
 
     [Fact]
@@ -136,18 +136,25 @@ public sealed class UIFormTests : UITest
         Assert.Null(form.GetCacheGo("Art"));
     }
 
-    [Fact]
-    public void Clicks_set_on_hidden_children_are_let_go_with_the_form()
+    // The function holds the form, which holds the child that never woke and so never heard of its end.
+    [Theory]
+    [InlineData("form:SetClick('Back', function() return form end)")]
+    [InlineData("Host.UIEvent.LuaClick(back, function() return form end, { form })")]
+    [InlineData("back:AddComponent(Host.UIDrag):SetDrag(function() return form end)")]
+    public void What_scripts_set_on_never_shown_children_is_let_go_with_the_form(string chunk)
     {
         var form = Open();
         var hidden = new SceneObject("Back");
         hidden.Transform.SetParent(form.Transform);
         hidden.SetActive(false);
         form.CacheComponent!.Add(hidden);
+        // The tables that the binding keeps for each class that the chunk meets are there before counting.
+        var scratch = new SceneObject("Scratch");
+        Game.Lua("local back = ... return back, back:AddComponent(Host.UIDrag), Host.UIEvent.Get(back)", scratch);
+        scratch.DestroyNow();
         var references = Game.CountLuaReferences();
 
-        // The function holds the form, which holds the function: only the host can break that circle.
-        Game.Lua("local form = ... form:SetClick('Back', function() return form end)", form);
+        Game.Lua($"local form, back = ... {chunk}", form, hidden);
         form.SceneObject.Destroy();
         Game.Step();
 

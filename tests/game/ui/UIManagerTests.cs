@@ -25,7 +25,7 @@ public sealed class UIManagerTests : UITest
         Assert.Equal(["UI_Scale", "UI_Full", "UI_Click"], ui.GetUIRoot()!.Transform.GetChildren().Select(root => root.SceneObject.Name));
         Assert.Equal(new Vector2(1280, 720), ui.GetMainRT()!.Rect.Size);
         Assert.Equal(32, ui.GetUICamera()!.CullingMask);
-        AssertNear(new Vector3(10, 20, 0), ui.GetUIWorldPos(new Vector3(650, 380, 100)));
+        Near.Equal(new Vector3(10, 20, 0), ui.GetUIWorldPos(new Vector3(650, 380, 100)));
 
         ui.GetUIRoot()!.Name = "Renamed";
         Assert.Contains("UI_Root", Assert.Throws<MissingObjectException>(ui.Setup).Message, StringComparison.Ordinal);
@@ -93,8 +93,8 @@ public sealed class UIManagerTests : UITest
         Game.Click(Middle);
         var shown = Shown(ui);
         Assert.Equal(2, shown.Count);
-        AssertNear(new Vector3(30, 40, 0), shown[0].LocalPosition);
-        AssertNear(Vector3.UnitY, shown[0].Forward);
+        Near.Equal(new Vector3(30, 40, 0), shown[0].LocalPosition);
+        Near.Equal(Vector3.UnitY, shown[0].Forward);
 
         Game.Advance(0.6);
         Assert.Equal([shown[1]], Shown(ui));

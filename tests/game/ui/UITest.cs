@@ -31,9 +31,6 @@ public abstract class UITest : IDisposable
 
     protected static RectTransform RectOf(SceneObject owner) => owner.GetComponent<RectTransform>()!;
 
-    protected static void AssertNear(Vector3 expected, Vector3 actual) =>
-        Assert.True(Vector3.Distance(expected, actual) < 0.01f, $"Expected {expected}, got {actual}.");
-
     /// <summary>Since the last time of asking.</summary>
     protected string[] Heard() => Game.Lua<string[]>("local all = heard heard = {} return all");
 

@@ -46,8 +46,6 @@ public sealed class Material(Shader shader) : Asset, IReadable<Material>
     static Material IReadable<Material>.Read(DataNode node, DataReader reader) =>
         node.IsText ? (Material)reader.ReadReference(node, typeof(Material)) : Read(node, reader);
 
-    public bool HasProperty(string name) => name == MainTextureName || Shader.Properties.ContainsKey(name);
-
     public float GetFloat(string name) => GetVector(name).X;
 
     /// <summary>The value that was set, or else the shader's default, or else zero.</summary>

@@ -79,10 +79,6 @@ public sealed class TestSave : Component
         UseRight.Clicked.Add(() => Preferences.SetString(KeyOf(left: false), RightSave.Text));
     }
 
-    // The functions hold their screen and so this component, and neither collector can see that circle.
-    protected override void OnDestroy() =>
-        m_LuaFunction_StartPvp = m_LuaFunction_StartPve = m_LuaFunction_StartPvb1 = m_LuaFunction_StartPvb2 = m_LuaFunction_StartPvb3 = null;
-
     private static string KeyOf(bool left) => left ? "leftdata" : "rightdata";
 
     private static void Bind(Button button, out LuaFunction? stored, LuaFunction? function, Func<LuaFunction?> latest)

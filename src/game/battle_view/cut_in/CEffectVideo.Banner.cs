@@ -21,7 +21,7 @@ public sealed partial class CEffectVideo
             track.IsMuted = track.Name != colour && track.Name != picture && track.Name is not ("Control Track" or "Animation Track (2)");
         ShowAlone(banner.Transform.GetChild(1), picture, isReused);
         ShowAlone(banner.Transform.GetChild(0), colour, isReused);
-        StartRoutine(HideBanner());
+        this.Delay(BannerSeconds, () => ExCutIn.IfAlive()?.SetActive(false));
         if (cell is null) return;
 
         var portrait = CQDUIMgr.GetSunUseName(banner, "CutInPos");
@@ -41,11 +41,5 @@ public sealed partial class CEffectVideo
         ExCutIn = template.Copy(camera.Transform.GetChild(0));
         ExCutIn.Transform.LocalPosition = Vector3.UnitZ;
         ExCutIn.SetLayerThroughout("Ex");
-    }
-
-    private IEnumerator<Wait> HideBanner()
-    {
-        yield return Wait.Seconds(BannerSeconds);
-        ExCutIn.IfAlive()?.SetActive(false);
     }
 }

@@ -82,7 +82,8 @@ public sealed partial class CQDEffectShow : Component
         float _PlaySpeed, float _Delay, int _Loop, int _StartType, int _EndType, int _EndOffsetType, float _EndPos_X, float _EndPos_Y,
         float _EndPos_Z, int _FlyLine, float _FlySpeed_X, float _FlySpeed_Y, float _FlySpeed_Z, string _bone, int _sound_delay, string _sound)
     {
-        (TheAtkGo, TheHitGo) = (CQDBattleMgr.Instance!.IdToAniObj_All(_AtkRoleId), CQDBattleMgr.Instance.IdToAniObj_All(_HitRoleId));
+        var stage = CQDBattleMgr.Current;
+        (TheAtkGo, TheHitGo) = (stage.IdToAniObj_All(_AtkRoleId), stage.IdToAniObj_All(_HitRoleId));
         if (CEffectData.NamesBone(_bone)) Bone = _bone;
         Configure(
             _EndTime, _EffectType, _EffectName, _AniName, new Vector3(_Scale_X, _Scale_Y, _Scale_Z), new Vector3(_Pos_X, _Pos_Y, _Pos_Z),
@@ -97,7 +98,8 @@ public sealed partial class CQDEffectShow : Component
         float _PlaySpeed, float _Delay, int _Loop, int _StartType, int _EndType, int _EndOffsetType, float _EndPos_X, float _EndPos_Y,
         float _EndPos_Z, int _FlyLine, float _FlySpeed_X, float _FlySpeed_Y, float _FlySpeed_Z, string _bone, int _sound_delay, string _sound)
     {
-        (TheAtkGo, TheHitGo) = (CQDBattleMgr.Instance!.IdToAniObj_All2(_AtkRoleId), CQDBattleMgr.Instance.IdToAniObj_All2(_HitRoleId));
+        var stage = CQDBattleMgr.Current;
+        (TheAtkGo, TheHitGo) = (stage.IdToAniObj_All2(_AtkRoleId), stage.IdToAniObj_All2(_HitRoleId));
         if (CEffectData.NamesBone(_bone)) Bone = _bone;
         Configure(
             _EndTime, _EffectType, _EffectName, _AniName, new Vector3(_Scale_X, _Scale_Y, _Scale_Z),

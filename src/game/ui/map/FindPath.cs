@@ -50,8 +50,6 @@ public sealed class FindPath : Component
         SetMoving(false);
     }
 
-    protected override void OnDestroy() => (roleMove, changeSpine) = (null, null);
-
     private void AimAtPointer(Camera camera)
     {
         var position = Transform.Position;

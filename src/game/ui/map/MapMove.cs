@@ -35,6 +35,4 @@ public sealed class MapMove : Component
         LogicList = CMgrLogicMap.Instance.FindPath(start, target);
         HitObject?.Invoke(LogicList.Count);
     }
-
-    protected override void OnDestroy() => HitObject = null;
 }

@@ -95,6 +95,4 @@ public sealed class ItemDrag : Component, IDragHandler, IEndDragHandler
         oldgo = go;
         HitObject?.Invoke(go);
     }
-
-    protected override void OnDestroy() => (HitObject, DragObj) = (null, null);
 }

@@ -27,6 +27,4 @@ public sealed class UIDrag : Component, IDragHandler, IBeginDragHandler, IEndDra
     {
         if (!IsDrag) ClickCallBack?.Invoke();
     }
-
-    protected override void OnDestroy() => (DragCallBack, ClickCallBack) = (null, null);
 }

@@ -96,16 +96,6 @@ public sealed partial class UIForm : Component, IDisposable
         Scaler();
     }
 
-    /// <summary>
-    /// Lets go of the clicks set through the cache as well. A child that was never shown never hears of its own end, and a
-    /// script's function that holds the screen would otherwise keep both alive.
-    /// </summary>
-    protected override void OnDestroy()
-    {
-        _OnFinishFuc = null;
-        foreach (var cached in _CacheDic?.Values ?? Enumerable.Empty<UICacheCC>()) UIEvent.ClearFun(cached.GoCache);
-    }
-
     private void Trigger(string state)
     {
         if (!FormAnimator.IsAlive()) return;

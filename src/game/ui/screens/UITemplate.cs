@@ -65,7 +65,4 @@ public sealed class UITemplate : Component
         _ChildCanvasOrders = Array.ConvertAll(_ChildCanvas, canvas => canvas.SortingOrder);
         _ChildUIDepthsOrders = Array.ConvertAll(_ChildUIDepths, depth => depth.SortingOrder);
     }
-
-    // The script object holds the item and the item holds it, and neither collector can see that circle.
-    protected override void OnDestroy() => (_Data, _LuaTemplate, OnClick) = (null, null, null);
 }

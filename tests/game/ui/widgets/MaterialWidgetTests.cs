@@ -75,7 +75,7 @@ public sealed class MaterialWidgetTests : WidgetBench
     }
 
     [Fact]
-    public void Particles_are_clipped_to_the_viewport_as_it_was_at_the_first_scrolling()
+    public void Particles_are_clipped_to_the_viewport_also_where_it_has_moved_since_the_first_scrolling()
     {
         MakeInWorld<Camera>(Film);
         Game.AddPicture("white.png", Color.White);
@@ -85,14 +85,14 @@ public sealed class MaterialWidgetTests : WidgetBench
               - name: Content
                 components: { RectTransform: { SizeDelta: 600 }, ParticleEmitter: { Burst: 1, Life: 99, Size: 600, Sprite: white.png } }
             """);
-        foreach (var place in new[] { 0.4f, 0.6f })
+        foreach (var (x, place) in new[] { (0f, 0.4f), (50f, 0.4f), (50f, 0.6f) })
         {
+            view.Transform.Position = new Vector3(x, 0, 0);
             view.VerticalPosition = place;
             Game.Step(2);
             var shot = Game.Screenshot();
-            shot.Expect(Around(0, 0, side: 198), Color.White);
+            shot.Expect(Around(x, 0, side: 198), Color.White);
             Near.Equal(200.0 * 200, shot.Share(shot.Whole, Color.White) * 1280 * 720, 401);
-            view.Transform.Position = new Vector3(50, 0, 0);
         }
     }
 

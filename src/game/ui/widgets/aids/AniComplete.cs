@@ -33,6 +33,4 @@ public sealed class AniComplete : Component
     {
         if (_ani.IsAlive() && !_ani.IsPlaying(_aniName)) callBack?.Invoke();
     }
-
-    protected override void OnDestroy() => callBack = null;
 }
