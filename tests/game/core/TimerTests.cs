@@ -85,6 +85,25 @@ public class TimerTests
         Assert.Equal(["next 1", "reset 4"], _fired);
     }
 
+    [Fact]
+    public void A_timer_can_count_ticks_or_stand_still_in_place_of_running_its_duration()
+    {
+        using var game = TestGame.Start();
+        var counted = new TimerInfo("ticks", 100, 0, Note("ticks"), null, false, false, null) { frameDelay = 3 };
+        var held = new TimerInfo("held", 0.1f, 0, Note("held"), null, false, false, null) { isWithGamePause = true };
+        Timers.Add(counted);
+        Timers.Add(held);
+        game.Step(5);
+        Assert.Equal((0f, 0.1f), (held.GetTimeElapsed(), held.GetTimeRemaining()));
+
+        held.isWithGamePause = false;
+        game.Advance(0.08);
+        Near.Equal(0.8, held.GetRatioComplete());
+        game.Advance(0.02);
+        Assert.Equal(["ticks 3", "held 10"], _fired);
+        Assert.Equal((100f, 1f, 0f), (counted.GetTimeElapsed(), held.GetRatioComplete(), held.GetRatioRemaining()));
+    }
+
     [Theory]
     [InlineData("", true)]
     [InlineData("deactivate", false)]
