@@ -140,6 +140,28 @@ public class TimerTests
     }
 
     [Fact]
+    public void A_paused_delayed_object_holds_its_timer_and_its_own_particles_until_it_goes_on()
+    {
+        using var game = TestGame.Start();
+        var flash = game.Template("""
+            components: { DelayEx: { delayTime: 0.2 }, ParticleEmitter: }
+            children: [{ name: Sparks, components: { ParticleEmitter: } }]
+            """).Copy();
+        game.Step(2);
+        var (own, child) = (flash.GetComponent<ParticleEmitter>()!, flash.Transform.Find("Sparks")!.SceneObject.GetComponent<ParticleEmitter>()!);
+
+        flash.GetComponent<DelayEx>()!.Pause();
+        game.Advance(1);
+        Assert.Equal((false, true, false), (flash.IsActiveSelf, own.IsPaused, child.IsPaused));
+
+        flash.GetComponent<DelayEx>()!.Continue();
+        game.Advance(0.16);
+        Assert.False(flash.IsActiveSelf || own.IsPaused);
+        game.Advance(0.02);
+        Assert.True(flash.IsActiveSelf);
+    }
+
+    [Fact]
     public void The_daily_refresh_fires_once_in_its_second_of_the_servers_day()
     {
         const long Day = 86_400, Refresh = 20_000 * Day + 5 * 3600 - 8 * 3600;
