@@ -91,6 +91,31 @@ public class BundleRecordTests
         Assert.NotNull(Offer("two", "second"));
     }
 
+    [Fact]
+    public void A_fetched_bundle_goes_to_the_end_of_the_record_once_and_names_are_compared_exactly()
+    {
+        using var server = new FaultyServer();
+        using var game = Start(server, out var helper);
+        foreach (var name in new[] { "ui/a.bundle", "ui/b.bundle" })
+        {
+            Directory.CreateDirectory(Path.Combine(NimbraSettings.Current.BundleDirectoryPath, "ui"));
+            File.WriteAllText(Path.Combine(NimbraSettings.Current.BundleDirectoryPath, name), "old");
+        }
+
+        DownloadHelper.WriteBundleRecordFile(new([new("ui/a.bundle", "one", "", 0), new("ui/b.bundle", "one", "", 0)]));
+        server[Remote + "ui/a.bundle"] = "new";
+        server[Remote + "bundles.desp"] = $$"""
+            - { Name: ui/a.bundle, AssetHash: two, FileHash: {{Tools.GetMD5("new")}} }
+            - { Name: UI/b.bundle, AssetHash: one }
+            - { Name: ui/b.bundle, AssetHash: one, FileHash: other, Size: 9 }
+            """;
+        var wanted = game.Await(helper.DiffBundles());
+        Assert.Equal(["ui/a.bundle", "UI/b.bundle"], wanted.Select(bundle => bundle.Name));
+
+        game.Await(helper.DownloadBundle(wanted.First(), null));
+        Assert.Equal(["ui/b.bundle", "ui/a.bundle"], DownloadHelper.LoadBundleRecordFile().Select(bundle => bundle.Name));
+    }
+
     [Theory]
     [InlineData("../nimbra.d")]
     [InlineData("ui/..")]

@@ -146,6 +146,27 @@ public class AudioTests
         Assert.Equal((true, false), (CueSheets.IsRegistered("Audio/fx.acb"), CueSheets.IsRegistered("Audio/role/cast.acb")));
     }
 
+    [Fact]
+    public void A_removed_sheet_lets_go_of_its_file_and_its_cues_and_a_stop_of_all_reaches_every_channel()
+    {
+        using var game = Start();
+        game.Media.Add(Root + "fx.acb", TestGame.CueSheet(("click", 1)));
+        Audio.AddCueSheet("Audio/fx.acb");
+        Audio.AddCueSheet("Audio/fx.acb");
+        Audio.PlayEffect("click", 1, 0, true, 0, 0, "ui");
+        Audio.PlayPlot("shout", 1, 0, true, 0, 0, "talk");
+        Assert.Equal(1, Packages.Get(Packages.Media).CountHandles(Root + "fx.acb"));
+
+        Audio.RemoveCurSheet("Audio/fx.acb");
+        Audio.RemoveCurSheet("Audio/none.acb");
+        game.Step();
+        Assert.Equal((0, false, 0, 2), (Packages.Get(Packages.Media).CountHandles(Root + "fx.acb"), CueSheets.IsRegistered("Audio/fx.acb"),
+            Audio.CheckStatus(2, "ui"), Audio.CheckStatus(5, "talk")));
+
+        Audio.StopAll();
+        Assert.Equal(0, Audio.CheckStatus(5, "talk"));
+    }
+
     private static CueSource Source(string name) => SceneObject.Find(name)!.GetComponent<CueSource>()!;
 
     private static TestGame Start()

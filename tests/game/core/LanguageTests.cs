@@ -18,4 +18,16 @@ public class LanguageTests
 
         Assert.Equal(shown, label.GetComponent<TextGraphic>()!.Text);
     }
+
+    [Fact]
+    public void A_label_with_both_kinds_of_text_has_only_its_mesh_text_set_and_an_unknown_key_has_no_text()
+    {
+        using var game = TestGame.Start();
+        Assert.Equal("", CMgrLanguage.Instance.GetLanguageByKey("greeting"));
+        CMgrLanguage.Creat_Id_Data(1, "greeting", "你好", "", "");
+        var label = game.Template("components: { MeshText: { Text: a }, Text: { Text: b }, LanguageChange: { mLanguageKey: greeting } }").Copy();
+        game.Step();
+
+        Assert.Equal(("你好", "b"), (label.GetComponent<MeshText>()!.Text, label.GetComponent<Text>()!.Text));
+    }
 }

@@ -39,5 +39,22 @@ public class ManagerTests
         using (TestGame.Start()) Assert.Empty(Tools.GetDeviceId());
     }
 
+    [Theory]
+    [InlineData(false, "warned {0}")]
+    [InlineData(true, "told 1|warned {0}")]
+    public void The_first_scene_leads_to_the_main_one_and_lets_information_through_only_in_a_debug_build(bool isDebugBuild, string kept)
+    {
+        using var game = TestGame.Start(options => options with { Settings = options.Settings with { IsDebugBuild = isDebugBuild } });
+        game.BuiltIns["Scenes/Main.scene"] = "- name: Arrived";
+        game.LoadScene("- { name: First, components: { StartScene: , GUIFps: } }", "Start");
+        game.Step();
+
+        DebugEx.LogFormat("told {0}", 1);
+        DebugEx.LogWarningFormat("warned {0}", "{0}");
+        DebugEx.Assert(false, "asserted");
+        Assert.Equal((true, false), (SceneObject.Find("Arrived") is not null, SceneObject.Find("First") is not null));
+        Assert.Equal(kept.Split('|'), game.Log.Messages);
+    }
+
     private sealed class Lamp : SingleTonMono<Lamp>;
 }

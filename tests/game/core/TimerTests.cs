@@ -85,6 +85,25 @@ public class TimerTests
         Assert.Equal(["next 1", "reset 4"], _fired);
     }
 
+    [Fact]
+    public void A_timer_can_count_ticks_or_stand_still_in_place_of_running_its_duration()
+    {
+        using var game = TestGame.Start();
+        var counted = new TimerInfo("ticks", 100, 0, Note("ticks"), null, false, false, null) { frameDelay = 3 };
+        var held = new TimerInfo("held", 0.1f, 0, Note("held"), null, false, false, null) { isWithGamePause = true };
+        Timers.Add(counted);
+        Timers.Add(held);
+        game.Step(5);
+        Assert.Equal((0f, 0.1f), (held.GetTimeElapsed(), held.GetTimeRemaining()));
+
+        held.isWithGamePause = false;
+        game.Advance(0.08);
+        Near.Equal(0.8, held.GetRatioComplete());
+        game.Advance(0.02);
+        Assert.Equal(["ticks 3", "held 10"], _fired);
+        Assert.Equal((100f, 1f, 0f), (counted.GetTimeElapsed(), held.GetRatioComplete(), held.GetRatioRemaining()));
+    }
+
     [Theory]
     [InlineData("", true)]
     [InlineData("deactivate", false)]
@@ -118,6 +137,28 @@ public class TimerTests
         }
 
         Assert.Equal([(false, false), (true, false), (false, true)], seen);
+    }
+
+    [Fact]
+    public void A_paused_delayed_object_holds_its_timer_and_its_own_particles_until_it_goes_on()
+    {
+        using var game = TestGame.Start();
+        var flash = game.Template("""
+            components: { DelayEx: { delayTime: 0.2 }, ParticleEmitter: }
+            children: [{ name: Sparks, components: { ParticleEmitter: } }]
+            """).Copy();
+        game.Step(2);
+        var (own, child) = (flash.GetComponent<ParticleEmitter>()!, flash.Transform.Find("Sparks")!.SceneObject.GetComponent<ParticleEmitter>()!);
+
+        flash.GetComponent<DelayEx>()!.Pause();
+        game.Advance(1);
+        Assert.Equal((false, true, false), (flash.IsActiveSelf, own.IsPaused, child.IsPaused));
+
+        flash.GetComponent<DelayEx>()!.Continue();
+        game.Advance(0.16);
+        Assert.False(flash.IsActiveSelf || own.IsPaused);
+        game.Advance(0.02);
+        Assert.True(flash.IsActiveSelf);
     }
 
     [Fact]
