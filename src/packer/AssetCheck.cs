@@ -53,12 +53,26 @@ internal sealed class AssetCheck
         _complaint = null;
         foreach (var format in AssetFormat.All.Where(format => format.Endings.Any(ending => asset.Name.EndsWith(ending, StringComparison.Ordinal))))
         {
-            store.LoadOrThrow(asset.Path, format.Type);
+            // The game decodes a picture's pixels only when it first draws it, which is too late to say that they are damaged.
+            if (store.LoadOrThrow(asset.Path, format.Type) is Texture picture && !Decodes(picture))
+                throw new ContentException(asset.SourcePath, "this picture is damaged");
         }
 
         if (_complaint is not null) throw new ContentException(asset.SourcePath, _complaint);
         needs.UnionWith(Graph.Reach([asset.Name], name => _directNeeds.GetValueOrDefault(name) ?? []).Where(name => name != asset.Name));
         return [];
+    }
+
+    private static bool Decodes(Texture picture)
+    {
+        try
+        {
+            return !picture.Bytes.IsEmpty;
+        }
+        catch (InvalidOperationException)
+        {
+            return false;
+        }
     }
 
     /// <summary>Notes who asks for what, and makes mistakes name their source.</summary>

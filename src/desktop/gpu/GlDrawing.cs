@@ -11,6 +11,12 @@ namespace Glimmerfall.Desktop;
 /// </summary>
 internal sealed unsafe class GlDrawing
 {
+    /// <summary>
+    /// In bytes: pixels go to the device in blocks of rows of this size at most, so that no picture needs a whole copy of
+    /// itself on the way. It holds the longest row.
+    /// </summary>
+    private const int UploadBlock = 256 * 1024;
+
     private readonly GL _gl;
     private readonly GlCache<Texture, GlTexture> _textures;
     private readonly GlCache<Shader, GlShader> _shaders;
@@ -21,7 +27,8 @@ internal sealed unsafe class GlDrawing
     public GlDrawing(GL gl)
     {
         _gl = gl;
-        _textures = new(_ => new GlTexture(gl));
+        var uploads = new byte[UploadBlock];
+        _textures = new(_ => new GlTexture(gl, uploads));
         _shaders = new(shader => new GlShader(gl, shader.Passes.Count));
         _geometry = new(_ => new GlGeometry(gl));
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
