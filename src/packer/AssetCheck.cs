@@ -11,6 +11,7 @@ internal sealed class AssetCheck
     private readonly IReadOnlyDictionary<string, PackedAsset> _assets;
     private readonly Dictionary<string, HashSet<string>> _directNeeds = [];
     private readonly Stack<string> _loading = [];
+    private readonly byte[] _rows = new byte[Texture.LargestSide * 4];
     private string? _complaint;
 
     private AssetCheck(IReadOnlyDictionary<string, PackedAsset> assets) => _assets = assets;
@@ -54,8 +55,8 @@ internal sealed class AssetCheck
         foreach (var format in AssetFormat.All.Where(format => format.Endings.Any(ending => asset.Name.EndsWith(ending, StringComparison.Ordinal))))
         {
             // The game decodes a picture's pixels only when it first draws it, which is too late to say that they are damaged.
-            if (store.LoadOrThrow(asset.Path, format.Type) is Texture picture && !Decodes(picture))
-                throw new ContentException(asset.SourcePath, "this picture is damaged");
+            // Decoding it as the device does logs that, and keeps nothing.
+            if (store.LoadOrThrow(asset.Path, format.Type) is Texture picture) picture.TakeChangedRows(_rows, Discard.Rows);
         }
 
         if (_complaint is not null) throw new ContentException(asset.SourcePath, _complaint);
@@ -63,16 +64,11 @@ internal sealed class AssetCheck
         return [];
     }
 
-    private static bool Decodes(Texture picture)
+    private sealed class Discard : IRowReceiver
     {
-        try
-        {
-            return !picture.Bytes.IsEmpty;
-        }
-        catch (InvalidOperationException)
-        {
-            return false;
-        }
+        public static readonly Discard Rows = new();
+
+        public void Receive(int firstRow, int rows, Span<byte> pixels) { }
     }
 
     /// <summary>Notes who asks for what, and makes mistakes name their source.</summary>

@@ -78,7 +78,7 @@ public class PackerTests
         picture[picture.AsSpan().IndexOf("IDAT"u8) + 8] ^= 0xff;
         File.WriteAllBytes(Path.Combine(content.SourceFolder, "res/Art/Cut.png"), picture);
 
-        Assert.Contains("res/Art/Cut.png: this picture is damaged", Assert.Throws<PackException>(() => content.Pack()).Message);
+        Assert.Matches("res/Art/Cut.png: .*this picture is damaged", Assert.Throws<PackException>(() => content.Pack()).Message);
     }
 
     [Fact]
