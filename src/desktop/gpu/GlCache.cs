@@ -15,6 +15,8 @@ internal sealed class GlCache<TAsset, TTwin>(Func<TAsset, TTwin> make)
     public TTwin this[TAsset asset] =>
         (_twins.TryGetValue(asset.InstanceId, out var known) ? known : _twins[asset.InstanceId] = (new(asset), make(asset))).Twin;
 
+    public TTwin? Find(TAsset asset) => _twins.TryGetValue(asset.InstanceId, out var known) ? known.Twin : default;
+
     public void Sweep()
     {
         foreach (var (id, (reference, twin)) in _twins)

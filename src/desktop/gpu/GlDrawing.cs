@@ -39,6 +39,9 @@ internal sealed unsafe class GlDrawing
 
     public int TextureCount => _textures.Count;
 
+    /// <summary>Whether the device holds mipmaps of the texture.</summary>
+    public bool HoldsMipmaps(Texture texture) => _textures.Find(texture)?.HasMipmaps ?? false;
+
     public IEnumerable<Texture> Textures => _textures.Assets;
 
     public bool Rejects(Shader shader) => _shaders[shader].IsRejected(shader);
@@ -63,7 +66,7 @@ internal sealed unsafe class GlDrawing
                 if (style.Pass is { } only && only != number) continue;
                 var program = _shaders[shader].Program(shader, number, isMasking: style.Stencil.Change != StencilChange.None);
                 program.Use(view, material, style.Properties);
-                BindTextures(program, style, material, view.DepthSource);
+                BindTextures(program, style, material, view.DepthSource, (list, firstIndex, indexCount));
                 SetState(shader.Passes[number], style, style.Blend ?? material.Blend, view.Size);
                 _gl.DrawElements(PrimitiveType.Triangles, (uint)indexCount, DrawElementsType.UnsignedInt, (void*)(firstIndex * sizeof(int)));
             }
@@ -111,14 +114,20 @@ internal sealed unsafe class GlDrawing
         _isDepthStencilClear = true;
     }
 
-    private void BindTextures(GlProgram program, in DrawStyle style, Material material, RenderTexture? depthSource)
+    /// <param name="batch">What the main texture is drawn on, which tells whether it needs mipmaps.</param>
+    private void BindTextures(GlProgram program, in DrawStyle style, Material material, RenderTexture? depthSource, (DrawList, int, int) batch)
     {
         for (var unit = 0; unit < program.Textures.Length; unit++)
         {
             var name = program.Textures[unit];
-            var texture = (unit == 0 ? style.Texture.IfAlive() : null) ?? style.Properties?.FindTexture(name) ?? material.GetTexture(name);
+            var texture = (unit == 0 ? style.Texture.IfAlive() : null) ?? style.Properties?.FindTexture(name) ?? material.GetTexture(name) ?? Texture.White;
+            var twin = _textures[texture];
             _gl.ActiveTexture(TextureUnit.Texture0 + unit);
-            Bind(texture ?? Texture.White);
+
+            // How a shader samples any other texture is its own affair, so those get mipmaps as soon as they may.
+            var (list, firstIndex, indexCount) = batch;
+            twin.Bind(texture, isDrawnSmall: !twin.WantsMipmaps(texture) || name != Material.MainTextureName
+                || Shrinking.Exceeds(GlTexture.MipmapShrink, list, firstIndex, indexCount, texture.Size * Vector2.Abs(material.MainTextureScale)));
         }
 
         if (!program.ReadsDepth) return;

@@ -13,6 +13,12 @@ internal sealed unsafe class GlTexture(GL gl, byte[] scratch) : IDisposable, IRo
 {
     private const TextureTarget Flat = TextureTarget.Texture2D;
 
+    /// <summary>
+    /// A texture drawn smaller than this, in texels to a pixel, reads its first mipmap. With <see cref="MipmapBias"/> and the
+    /// nearest mipmap, a texture drawn larger reads none, so until it is drawn so small it needs none.
+    /// </summary>
+    public const float MipmapShrink = 2;
+
     /// <summary>With this, one mipmap is read in place of two, and it is the sharper of them.</summary>
     private const float MipmapBias = -0.5f;
 
@@ -22,15 +28,29 @@ internal sealed unsafe class GlTexture(GL gl, byte[] scratch) : IDisposable, IRo
     private uint _framebuffer;
     private (TextureFilter, TextureWrap)? _sampling;
 
+    public bool HasMipmaps { get; private set; }
+
+    /// <summary>Whether mipmaps would be made if the texture were drawn small now.</summary>
+    public static bool MayHaveMipmaps(Texture texture) => texture.HasMipmaps && texture.Filter != TextureFilter.Point;
+
+    public bool WantsMipmaps(Texture texture) => !HasMipmaps && MayHaveMipmaps(texture);
+
     /// <summary>Puts it, brought up to date, on the active texture unit.</summary>
-    public void Bind(Texture texture)
+    /// <param name="isDrawnSmall">Whether it is drawn smaller than <see cref="MipmapShrink"/>: its mipmaps are made only then.</param>
+    public void Bind(Texture texture, bool isDrawnSmall = false)
     {
         var isNew = _name == 0;
         if (isNew) Allocate(texture);
         gl.BindTexture(Flat, _name);
-        if (texture is not RenderTexture && texture.TakeChangedRows(scratch, this, all: isNew) && texture.HasMipmaps) gl.GenerateMipmap(Flat);
+        var isChanged = texture is not RenderTexture && texture.TakeChangedRows(scratch, this, all: isNew);
+        if (HasMipmaps ? isChanged : isDrawnSmall && MayHaveMipmaps(texture))
+        {
+            gl.GenerateMipmap(Flat);
+            if (!HasMipmaps) (HasMipmaps, _sampling) = (true, null);
+        }
+
         if (_sampling == (texture.Filter, texture.Wrap)) return;
-        SetSampling(texture.Filter, texture.Wrap, texture.HasMipmaps);
+        SetSampling(texture.Filter, texture.Wrap, HasMipmaps);
         _sampling = (texture.Filter, texture.Wrap);
     }
 

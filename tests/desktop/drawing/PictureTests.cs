@@ -91,6 +91,32 @@ public class PictureTests
     }
 
     [Theory]
+    [InlineData(true, TextureFilter.Bilinear, true)]
+    [InlineData(true, TextureFilter.Point, false)]
+    [InlineData(false, TextureFilter.Bilinear, false)]
+    public void A_picture_gets_mipmaps_only_once_it_is_drawn_at_less_than_half_its_size(bool mipmaps, TextureFilter filter, bool madeSmall)
+    {
+        using var game = Start();
+        var device = (GlDevice)World.Current.Find<IGraphicsDevice>()!;
+        var stripes = new Texture(256, 256) { HasMipmaps = mipmaps, Filter = filter };
+        stripes.SetPixels([.. Enumerable.Range(0, 256 * 256).Select(i => i % 2 == 0 ? ByteColor.White : new ByteColor(0, 0, 0))]);
+        var square = game.Square("", "rotation: [0, 0, 30]");
+        square.Sprite = new Sprite(stripes, pixelsPerUnit: 50);
+
+        foreach (var scale in new[] { 1, 0.6f, 1.5f })
+        {
+            square.Transform.LocalScale = new Vector3(scale);
+            game.Screenshot();
+            Assert.False(device.Drawing.HoldsMipmaps(stripes));
+        }
+
+        square.Transform.LocalScale = new Vector3(0.4f, 1, 1);
+        var shot = game.Screenshot();
+        Assert.Equal(madeSmall, device.Drawing.HoldsMipmaps(stripes));
+        if (madeSmall) shot.Expect(Middle, new Color(0.5f, 0.5f, 0.5f));
+    }
+
+    [Theory]
     [InlineData("InsideMask", true)]
     [InlineData("OutsideMask", false)]
     public void A_sprite_mask_counts_only_where_it_is_not_transparent(string masking, bool showsInside)

@@ -60,7 +60,10 @@ public class Texture : Asset
 
     public TextureWrap Wrap { get; set; }
 
-    /// <summary>Keeps the picture smooth when it is drawn small. Dear for one that changes often.</summary>
+    /// <summary>
+    /// Keeps the picture smooth when it is drawn small: the device makes mipmaps once it draws it at less than half its size.
+    /// Dear for one that changes often.
+    /// </summary>
     public bool HasMipmaps
     {
         get;
