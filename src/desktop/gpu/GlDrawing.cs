@@ -22,6 +22,9 @@ internal sealed unsafe class GlDrawing
     private readonly GlCache<Shader, GlShader> _shaders;
     private readonly GlCache<DrawList, GlGeometry> _geometry;
     private bool _isDepthStencilClear;
+
+    /// <summary>How many times new scenes have replaced the loaded ones.</summary>
+    private int _sceneChanges;
     private bool _isDepthWritten;
 
     public GlDrawing(GL gl)
@@ -90,6 +93,17 @@ internal sealed unsafe class GlDrawing
     }
 
     /// <summary>Frees what belonged to assets that are gone.</summary>
+    /// <summary>
+    /// Lets go of the pictures that nothing drew since the scenes before these came in, and that their files can give again:
+    /// those of screens that have gone, which would otherwise be held for as long as some template that names them. One that is
+    /// drawn again is decoded anew.
+    /// </summary>
+    public void ScenesReplaced()
+    {
+        _textures.Sweep((texture, twin) => texture.HasFile && twin.DrawnAfter < _sceneChanges);
+        _sceneChanges++;
+    }
+
     public void Sweep()
     {
         _textures.Sweep();
@@ -128,6 +142,7 @@ internal sealed unsafe class GlDrawing
             var (list, firstIndex, indexCount) = batch;
             twin.Bind(texture, isDrawnSmall: !twin.WantsMipmaps(texture) || name != Material.MainTextureName
                 || Shrinking.Exceeds(GlTexture.MipmapShrink, list, firstIndex, indexCount, texture.Size * Vector2.Abs(material.MainTextureScale)));
+            twin.DrawnAfter = _sceneChanges;
         }
 
         if (!program.ReadsDepth) return;

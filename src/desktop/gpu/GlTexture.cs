@@ -30,6 +30,9 @@ internal sealed unsafe class GlTexture(GL gl, byte[] scratch) : IDisposable, IRo
 
     public bool HasMipmaps { get; private set; }
 
+    /// <summary>The count of scene changes when it was last drawn.</summary>
+    public int DrawnAfter { get; set; }
+
     /// <summary>Whether mipmaps would be made if the texture were drawn small now.</summary>
     public static bool MayHaveMipmaps(Texture texture) => texture.HasMipmaps && texture.Filter != TextureFilter.Point;
 

@@ -116,6 +116,40 @@ public class PictureTests
         if (madeSmall) shot.Expect(Middle, new Color(0.5f, 0.5f, 0.5f));
     }
 
+    [Fact]
+    public void The_device_lets_go_of_a_picture_that_no_scene_since_the_last_change_drew_and_shows_it_again_when_asked()
+    {
+        using var game = Start();
+        var device = (GlDevice)World.Current.Find<IGraphicsDevice>()!;
+        Camera.Main!.SceneObject.KeepAcrossScenes();
+        game.AddPicture("red.png", Red);
+        var picture = game.Put("components: { SpriteRenderer: { Sprite: red.png } }");
+        var written = new Texture(1, 1);
+        written.SetPixels(new ByteColor(0, 0, 255));
+        var square = game.Square("", "position: [2, 0, 0]");
+        square.Sprite = new Sprite(written, pixelsPerUnit: 1);
+        square.SceneObject.KeepAcrossScenes();
+        picture.KeepAcrossScenes();
+        var red = picture.GetComponent<SpriteRenderer>()!.Sprite!.Texture;
+        game.Screenshot();
+
+        Change();
+        game.Screenshot();
+        picture.SetActive(false);
+        square.Enabled = false;
+        Change();
+        Assert.Contains(red, device.Drawing.Textures);
+        game.Screenshot();
+        Change();
+
+        Assert.DoesNotContain(red, device.Drawing.Textures);
+        Assert.Contains(written, device.Drawing.Textures);
+        picture.SetActive(true);
+        game.Screenshot().Expect(Middle, Red);
+
+        void Change() => Assert.Equal("Stage", Assert.Single(game.LoadScene("- name: Stage", "Next").GetRootObjects()).Name);
+    }
+
     [Theory]
     [InlineData("InsideMask", true)]
     [InlineData("OutsideMask", false)]

@@ -72,6 +72,9 @@ public class Texture : Asset
 
     public int BytesPerRow => Width * BytesPerPixel;
 
+    /// <summary>Whether its pixels can be decoded again from its picture file, because none have been written since.</summary>
+    public bool HasFile => _file is not null;
+
     /// <summary>The rows from the bottom up.</summary>
     public virtual ReadOnlySpan<byte> Bytes => Storage;
 
