@@ -14,6 +14,7 @@ internal static class Program
     {
         CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         Console.OutputEncoding = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false);
+        NativeHeap.MapLargeBlocks();
         try
         {
             return CommandLine.Run(args);

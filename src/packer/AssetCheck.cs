@@ -11,6 +11,7 @@ internal sealed class AssetCheck
     private readonly IReadOnlyDictionary<string, PackedAsset> _assets;
     private readonly Dictionary<string, HashSet<string>> _directNeeds = [];
     private readonly Stack<string> _loading = [];
+    private readonly byte[] _rows = new byte[Texture.LargestSide * 4];
     private string? _complaint;
 
     private AssetCheck(IReadOnlyDictionary<string, PackedAsset> assets) => _assets = assets;
@@ -53,12 +54,21 @@ internal sealed class AssetCheck
         _complaint = null;
         foreach (var format in AssetFormat.All.Where(format => format.Endings.Any(ending => asset.Name.EndsWith(ending, StringComparison.Ordinal))))
         {
-            store.LoadOrThrow(asset.Path, format.Type);
+            // The game decodes a picture's pixels only when it first draws it, which is too late to say that they are damaged.
+            // Decoding it as the device does logs that, and keeps nothing.
+            if (store.LoadOrThrow(asset.Path, format.Type) is Texture picture) picture.TakeChangedRows(_rows, Discard.Rows);
         }
 
         if (_complaint is not null) throw new ContentException(asset.SourcePath, _complaint);
         needs.UnionWith(Graph.Reach([asset.Name], name => _directNeeds.GetValueOrDefault(name) ?? []).Where(name => name != asset.Name));
         return [];
+    }
+
+    private sealed class Discard : IRowReceiver
+    {
+        public static readonly Discard Rows = new();
+
+        public void Receive(int firstRow, int rows, Span<byte> pixels) { }
     }
 
     /// <summary>Notes who asks for what, and makes mistakes name their source.</summary>

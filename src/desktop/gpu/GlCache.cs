@@ -15,11 +15,14 @@ internal sealed class GlCache<TAsset, TTwin>(Func<TAsset, TTwin> make)
     public TTwin this[TAsset asset] =>
         (_twins.TryGetValue(asset.InstanceId, out var known) ? known : _twins[asset.InstanceId] = (new(asset), make(asset))).Twin;
 
-    public void Sweep()
+    public TTwin? Find(TAsset asset) => _twins.TryGetValue(asset.InstanceId, out var known) ? known.Twin : default;
+
+    /// <summary>Lets go of the twins of assets that have gone, and of those that the test picks.</summary>
+    public void Sweep(Func<TAsset, TTwin, bool>? goes = null)
     {
         foreach (var (id, (reference, twin)) in _twins)
         {
-            if (reference.TryGetTarget(out var asset) && !asset.IsDestroyed) continue;
+            if (reference.TryGetTarget(out var asset) && !asset.IsDestroyed && goes?.Invoke(asset, twin) != true) continue;
             twin.Dispose();
             _twins.Remove(id);
         }

@@ -69,6 +69,11 @@ internal sealed class GlDevice(Func<GlContext> open) : IGraphicsDevice, IDisposa
         Drawing.Sweep();
     }
 
+    public void ScenesReplaced()
+    {
+        if (IsOpen) Drawing.ScenesReplaced();
+    }
+
     public void Dispose()
     {
         if (IsOpen) Context.Dispose();

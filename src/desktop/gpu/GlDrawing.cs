@@ -11,17 +11,27 @@ namespace Glimmerfall.Desktop;
 /// </summary>
 internal sealed unsafe class GlDrawing
 {
+    /// <summary>
+    /// In bytes: pixels go to the device in blocks of rows of this size at most, so that no picture needs a whole copy of
+    /// itself on the way. It holds the longest row.
+    /// </summary>
+    private const int UploadBlock = 256 * 1024;
+
     private readonly GL _gl;
     private readonly GlCache<Texture, GlTexture> _textures;
     private readonly GlCache<Shader, GlShader> _shaders;
     private readonly GlCache<DrawList, GlGeometry> _geometry;
     private bool _isDepthStencilClear;
+
+    /// <summary>How many times new scenes have replaced the loaded ones.</summary>
+    private int _sceneChanges;
     private bool _isDepthWritten;
 
     public GlDrawing(GL gl)
     {
         _gl = gl;
-        _textures = new(_ => new GlTexture(gl));
+        var uploads = new byte[UploadBlock];
+        _textures = new(_ => new GlTexture(gl, uploads));
         _shaders = new(shader => new GlShader(gl, shader.Passes.Count));
         _geometry = new(_ => new GlGeometry(gl));
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
@@ -31,6 +41,9 @@ internal sealed unsafe class GlDrawing
     }
 
     public int TextureCount => _textures.Count;
+
+    /// <summary>Whether the device holds mipmaps of the texture.</summary>
+    public bool HoldsMipmaps(Texture texture) => _textures.Find(texture)?.HasMipmaps ?? false;
 
     public IEnumerable<Texture> Textures => _textures.Assets;
 
@@ -56,7 +69,7 @@ internal sealed unsafe class GlDrawing
                 if (style.Pass is { } only && only != number) continue;
                 var program = _shaders[shader].Program(shader, number, isMasking: style.Stencil.Change != StencilChange.None);
                 program.Use(view, material, style.Properties);
-                BindTextures(program, style, material, view.DepthSource);
+                BindTextures(program, style, material, view.DepthSource, (list, firstIndex, indexCount));
                 SetState(shader.Passes[number], style, style.Blend ?? material.Blend, view.Size);
                 _gl.DrawElements(PrimitiveType.Triangles, (uint)indexCount, DrawElementsType.UnsignedInt, (void*)(firstIndex * sizeof(int)));
             }
@@ -80,6 +93,17 @@ internal sealed unsafe class GlDrawing
     }
 
     /// <summary>Frees what belonged to assets that are gone.</summary>
+    /// <summary>
+    /// Lets go of the pictures that nothing drew since the scenes before these came in, and that their files can give again:
+    /// those of screens that have gone, which would otherwise be held for as long as some template that names them. One that is
+    /// drawn again is decoded anew.
+    /// </summary>
+    public void ScenesReplaced()
+    {
+        _textures.Sweep((texture, twin) => texture.HasFile && twin.DrawnAfter < _sceneChanges);
+        _sceneChanges++;
+    }
+
     public void Sweep()
     {
         _textures.Sweep();
@@ -104,14 +128,21 @@ internal sealed unsafe class GlDrawing
         _isDepthStencilClear = true;
     }
 
-    private void BindTextures(GlProgram program, in DrawStyle style, Material material, RenderTexture? depthSource)
+    /// <param name="batch">What the main texture is drawn on, which tells whether it needs mipmaps.</param>
+    private void BindTextures(GlProgram program, in DrawStyle style, Material material, RenderTexture? depthSource, (DrawList, int, int) batch)
     {
         for (var unit = 0; unit < program.Textures.Length; unit++)
         {
             var name = program.Textures[unit];
-            var texture = (unit == 0 ? style.Texture.IfAlive() : null) ?? style.Properties?.FindTexture(name) ?? material.GetTexture(name);
+            var texture = (unit == 0 ? style.Texture.IfAlive() : null) ?? style.Properties?.FindTexture(name) ?? material.GetTexture(name) ?? Texture.White;
+            var twin = _textures[texture];
             _gl.ActiveTexture(TextureUnit.Texture0 + unit);
-            Bind(texture ?? Texture.White);
+
+            // How a shader samples any other texture is its own affair, so those get mipmaps as soon as they may.
+            var (list, firstIndex, indexCount) = batch;
+            twin.Bind(texture, isDrawnSmall: !twin.WantsMipmaps(texture) || name != Material.MainTextureName
+                || Shrinking.Exceeds(GlTexture.MipmapShrink, list, firstIndex, indexCount, texture.Size * Vector2.Abs(material.MainTextureScale)));
+            twin.DrawnAfter = _sceneChanges;
         }
 
         if (!program.ReadsDepth) return;

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 using Silk.NET.OpenGL;
@@ -8,34 +7,63 @@ using Texture = Glimmerfall.Engine.Texture;
 namespace Glimmerfall.Desktop;
 
 /// <summary>A texture on the device, and for a render texture what it takes to draw into it.</summary>
-internal sealed unsafe class GlTexture(GL gl) : IDisposable
+/// <param name="scratch">Where pixels on their way to the device are prepared, a block of rows at a time. It is shared by the
+/// textures of one context, and at least as long as the longest row.</param>
+internal sealed unsafe class GlTexture(GL gl, byte[] scratch) : IDisposable, IRowReceiver
 {
     private const TextureTarget Flat = TextureTarget.Texture2D;
+
+    /// <summary>
+    /// A texture drawn smaller than this, in texels to a pixel, reads its first mipmap. With <see cref="MipmapBias"/> and the
+    /// nearest mipmap, a texture drawn larger reads none, so until it is drawn so small it needs none.
+    /// </summary>
+    public const float MipmapShrink = 2;
 
     /// <summary>With this, one mipmap is read in place of two, and it is the sharper of them.</summary>
     private const float MipmapBias = -0.5f;
 
     private uint _name;
+    private (int Width, bool IsAlpha) _layout;
     private uint _depth;
     private uint _framebuffer;
     private (TextureFilter, TextureWrap)? _sampling;
 
+    public bool HasMipmaps { get; private set; }
+
+    /// <summary>The count of scene changes when it was last drawn.</summary>
+    public int DrawnAfter { get; set; }
+
+    /// <summary>Whether mipmaps would be made if the texture were drawn small now.</summary>
+    public static bool MayHaveMipmaps(Texture texture) => texture.HasMipmaps && texture.Filter != TextureFilter.Point;
+
+    public bool WantsMipmaps(Texture texture) => !HasMipmaps && MayHaveMipmaps(texture);
+
     /// <summary>Puts it, brought up to date, on the active texture unit.</summary>
-    public void Bind(Texture texture)
+    /// <param name="isDrawnSmall">Whether it is drawn smaller than <see cref="MipmapShrink"/>: its mipmaps are made only then.</param>
+    public void Bind(Texture texture, bool isDrawnSmall = false)
     {
-        var (firstRow, rows) = texture.TakeChangedRows();
-        if (_name == 0)
+        var isNew = _name == 0;
+        if (isNew) Allocate(texture);
+        gl.BindTexture(Flat, _name);
+        var isChanged = texture is not RenderTexture && texture.TakeChangedRows(scratch, this, all: isNew);
+        if (HasMipmaps ? isChanged : isDrawnSmall && MayHaveMipmaps(texture))
         {
-            Allocate(texture);
-            (firstRow, rows) = (0, texture is RenderTexture ? 0 : texture.Height);
+            gl.GenerateMipmap(Flat);
+            if (!HasMipmaps) (HasMipmaps, _sampling) = (true, null);
         }
 
-        gl.BindTexture(Flat, _name);
-        if (rows > 0) Upload(texture, firstRow, rows);
-        if (rows > 0 && texture is not RenderTexture) texture.Uploaded();
         if (_sampling == (texture.Filter, texture.Wrap)) return;
-        SetSampling(texture.Filter, texture.Wrap, texture.HasMipmaps);
+        SetSampling(texture.Filter, texture.Wrap, HasMipmaps);
         _sampling = (texture.Filter, texture.Wrap);
+    }
+
+    /// <summary>Takes a block of rows for the texture that is bound.</summary>
+    public void Receive(int firstRow, int rows, Span<byte> pixels)
+    {
+        var (width, isAlpha) = _layout;
+        if (!isAlpha) Premultiply(pixels, pixels);
+        gl.TexSubImage2D(Flat, 0, 0, firstRow, (uint)width, (uint)rows, isAlpha ? PixelFormat.Red : PixelFormat.Rgba, PixelType.UnsignedByte,
+            (ReadOnlySpan<byte>)pixels);
     }
 
     public void BindDepth() => gl.BindTexture(Flat, _depth);
@@ -52,6 +80,7 @@ internal sealed unsafe class GlTexture(GL gl) : IDisposable
         gl.DeleteTextures([_name, _depth]);
     }
 
+    /// <summary>In place too.</summary>
     private static void Premultiply(ReadOnlySpan<byte> straight, Span<byte> result)
     {
         var alphaOfEach = Vector128.Create((byte)3, 3, 3, 3, 7, 7, 7, 7, 11, 11, 11, 11, 15, 15, 15, 15);
@@ -79,6 +108,7 @@ internal sealed unsafe class GlTexture(GL gl) : IDisposable
     {
         var isAlpha = texture.Format == Engine.PixelFormat.Alpha;
         var blank = texture is RenderTexture ? NativeMemory.AllocZeroed((nuint)(texture.BytesPerRow * texture.Height)) : null;
+        _layout = (texture.Width, isAlpha);
         gl.BindTexture(Flat, _name = gl.GenTexture());
         gl.TexImage2D(Flat, 0, isAlpha ? InternalFormat.R8 : InternalFormat.Rgba8, (uint)texture.Width, (uint)texture.Height, 0,
             PixelFormat.Rgba, PixelType.UnsignedByte, blank);
@@ -86,18 +116,6 @@ internal sealed unsafe class GlTexture(GL gl) : IDisposable
 
         const int Red = (int)GLEnum.Red;
         if (isAlpha) gl.TexParameter(Flat, TextureParameterName.TextureSwizzleRgba, [Red, Red, Red, Red]);
-    }
-
-    private void Upload(Texture texture, int firstRow, int rows)
-    {
-        var isAlpha = texture.Format == Engine.PixelFormat.Alpha;
-        var bytes = texture.Bytes.Slice(firstRow * texture.BytesPerRow, rows * texture.BytesPerRow);
-        var scratch = ArrayPool<byte>.Shared.Rent(isAlpha ? 0 : bytes.Length);
-        if (!isAlpha) Premultiply(bytes, scratch);
-        gl.TexSubImage2D(Flat, 0, 0, firstRow, (uint)texture.Width, (uint)rows, isAlpha ? PixelFormat.Red : PixelFormat.Rgba,
-            PixelType.UnsignedByte, isAlpha ? bytes : scratch);
-        ArrayPool<byte>.Shared.Return(scratch);
-        if (texture.HasMipmaps) gl.GenerateMipmap(Flat);
     }
 
     private void SetSampling(TextureFilter filter, TextureWrap wrap, bool hasMipmaps)

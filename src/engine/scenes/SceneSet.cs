@@ -39,6 +39,7 @@ internal sealed class SceneSet
             foreach (var old in Loaded.ToArray()) old.Unload();
             Loaded.Clear();
             Active = scene;
+            World.Get<Painter>().Device?.ScenesReplaced();
         }
 
         Loaded.Add(scene);

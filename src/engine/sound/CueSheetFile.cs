@@ -39,7 +39,10 @@ public static class CueSheetFile
             {
                 var (name, size) = (reader.ReadString(), reader.ReadUInt32());
                 if (size > reader.BaseStream.Length - reader.BaseStream.Position) throw new EndOfStreamException();
-                var file = reader.ReadBytes((int)size);
+
+                // A part of the sheet and not a copy: the sheet is kept while a cue waits anyway, and a copy would be garbage.
+                var file = new ArraySegment<byte>(sheet, Signature.Length + (int)reader.BaseStream.Position, (int)size);
+                reader.BaseStream.Seek(size, SeekOrigin.Current);
                 cues[name] = new(() =>
                 {
                     var sound = Sound.Decode(file);

@@ -21,12 +21,12 @@ internal static class OggFile
     private static readonly uint[] ChecksumTable = [.. Enumerable.Range(0, 256).Select(value =>
         Enumerable.Range(0, 8).Aggregate((uint)value << 24, (sum, _) => sum << 1 ^ (sum >> 31) * 0x04c11db7))];
 
-    public static Sound Decode(byte[] file)
+    public static Sound Decode(ArraySegment<byte> file)
     {
         var frames = CheckPages(file);
         try
         {
-            var reader = new VorbisReader(new MemoryStream(file), closeOnDispose: true);
+            var reader = new VorbisReader(new MemoryStream(file.Array!, file.Offset, file.Count, writable: false), closeOnDispose: true);
             if (frames < 0 || frames > MostSamples / reader.Channels) throw new InvalidDataException("the sound is too long");
 
             var sound = new Sound(new short[frames * reader.Channels], reader.Channels, reader.SampleRate);

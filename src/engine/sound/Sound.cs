@@ -25,7 +25,10 @@ public sealed class Sound : Asset
 
     /// <summary>Reads a WAV or an Ogg Vorbis file.</summary>
     /// <exception cref="InvalidDataException">The file is damaged or of another kind.</exception>
-    public static Sound Decode(byte[] file) => file.AsSpan().StartsWith("OggS"u8) ? OggFile.Decode(file) : WavFile.Decode(file);
+    public static Sound Decode(byte[] file) => Decode(new ArraySegment<byte>(file));
+
+    /// <inheritdoc cref="Decode(byte[])"/>
+    internal static Sound Decode(ArraySegment<byte> file) => file.AsSpan().StartsWith("OggS"u8) ? OggFile.Decode(file) : WavFile.Decode(file);
 
     internal static Sound Read(AssetFile file)
     {

@@ -71,6 +71,17 @@ public class PackerTests
     }
 
     [Fact]
+    public void A_picture_that_is_whole_but_does_not_decode_is_a_mistake()
+    {
+        using var content = new ServedContent(Sources);
+        var picture = new Texture(8, 8).EncodePng();
+        picture[picture.AsSpan().IndexOf("IDAT"u8) + 8] ^= 0xff;
+        File.WriteAllBytes(Path.Combine(content.SourceFolder, "res/Art/Cut.png"), picture);
+
+        Assert.Matches("res/Art/Cut.png: .*this picture is damaged", Assert.Throws<PackException>(() => content.Pack()).Message);
+    }
+
+    [Fact]
     public void A_higher_layer_replaces_an_asset_and_a_foreign_folder_is_not_packed_into()
     {
         using var folder = new TemporaryFolder();

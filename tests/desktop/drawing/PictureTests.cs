@@ -91,6 +91,66 @@ public class PictureTests
     }
 
     [Theory]
+    [InlineData(true, TextureFilter.Bilinear, true)]
+    [InlineData(true, TextureFilter.Point, false)]
+    [InlineData(false, TextureFilter.Bilinear, false)]
+    public void A_picture_gets_mipmaps_only_once_it_is_drawn_at_less_than_half_its_size(bool mipmaps, TextureFilter filter, bool madeSmall)
+    {
+        using var game = Start();
+        var device = (GlDevice)World.Current.Find<IGraphicsDevice>()!;
+        var stripes = new Texture(256, 256) { HasMipmaps = mipmaps, Filter = filter };
+        stripes.SetPixels([.. Enumerable.Range(0, 256 * 256).Select(i => i % 2 == 0 ? ByteColor.White : new ByteColor(0, 0, 0))]);
+        var square = game.Square("", "rotation: [0, 0, 30]");
+        square.Sprite = new Sprite(stripes, pixelsPerUnit: 50);
+
+        foreach (var scale in new[] { 1, 0.6f, 1.5f })
+        {
+            square.Transform.LocalScale = new Vector3(scale);
+            game.Screenshot();
+            Assert.False(device.Drawing.HoldsMipmaps(stripes));
+        }
+
+        square.Transform.LocalScale = new Vector3(0.4f, 1, 1);
+        var shot = game.Screenshot();
+        Assert.Equal(madeSmall, device.Drawing.HoldsMipmaps(stripes));
+        if (madeSmall) shot.Expect(Middle, new Color(0.5f, 0.5f, 0.5f));
+    }
+
+    [Fact]
+    public void The_device_lets_go_of_a_picture_that_no_scene_since_the_last_change_drew_and_shows_it_again_when_asked()
+    {
+        using var game = Start();
+        var device = (GlDevice)World.Current.Find<IGraphicsDevice>()!;
+        Camera.Main!.SceneObject.KeepAcrossScenes();
+        game.AddPicture("red.png", Red);
+        var picture = game.Put("components: { SpriteRenderer: { Sprite: red.png } }");
+        var written = new Texture(1, 1);
+        written.SetPixels(new ByteColor(0, 0, 255));
+        var square = game.Square("", "position: [2, 0, 0]");
+        square.Sprite = new Sprite(written, pixelsPerUnit: 1);
+        square.SceneObject.KeepAcrossScenes();
+        picture.KeepAcrossScenes();
+        var red = picture.GetComponent<SpriteRenderer>()!.Sprite!.Texture;
+        game.Screenshot();
+
+        Change();
+        game.Screenshot();
+        picture.SetActive(false);
+        square.Enabled = false;
+        Change();
+        Assert.Contains(red, device.Drawing.Textures);
+        game.Screenshot();
+        Change();
+
+        Assert.DoesNotContain(red, device.Drawing.Textures);
+        Assert.Contains(written, device.Drawing.Textures);
+        picture.SetActive(true);
+        game.Screenshot().Expect(Middle, Red);
+
+        void Change() => Assert.Equal("Stage", Assert.Single(game.LoadScene("- name: Stage", "Next").GetRootObjects()).Name);
+    }
+
+    [Theory]
     [InlineData("InsideMask", true)]
     [InlineData("OutsideMask", false)]
     public void A_sprite_mask_counts_only_where_it_is_not_transparent(string masking, bool showsInside)

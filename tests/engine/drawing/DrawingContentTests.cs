@@ -34,22 +34,35 @@ public class DrawingContentTests
         Assert.Throws<ArgumentException>(() => texture.Crop(2, 0, 2, 1));
     }
 
-    [Fact]
-    public void A_decoded_picture_that_the_device_holds_gives_the_same_pixels_and_keeps_a_later_write()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(9)]
+    public void The_device_gets_a_pictures_rows_in_blocks_and_the_picture_keeps_its_pixels_and_a_later_write(int rowsPerBlock)
     {
+        using var game = TestGame.Start();
         var (veil, dark) = (new ByteColor(200, 100, 50, 3), new ByteColor(0, 0, 0));
-        var source = new Texture(2, 3);
-        source.SetPixels(dark, veil, ByteColor.White, dark, veil, veil);
-        var texture = Texture.Decode(source.EncodePng())!;
-        texture.TakeChangedRows();
-        texture.Uploaded();
+        var source = new Texture(2, 5);
+        source.SetPixels(dark, veil, ByteColor.White, dark, veil, veil, dark, dark, veil, ByteColor.White);
+        game.BuiltIns.Add("a.png", source.EncodePng());
+        var texture = game.BuiltIns.Load<Texture>("a.png")!;
+        var device = new Rows(texture);
+        var scratch = new byte[rowsPerBlock * texture.BytesPerRow + 3];
 
+        Assert.True(texture.TakeChangedRows(scratch, device));
+        Assert.Equal(source.Bytes.ToArray(), device.Pixels);
+        Assert.False(texture.TakeChangedRows(scratch, device));
         Assert.Equal(source.Bytes.ToArray(), texture.Bytes.ToArray());
-        texture.Uploaded();
+
         texture.Write(0, 1, 1, 1, [1, 2, 3, 4]);
-        texture.TakeChangedRows();
-        texture.Uploaded();
+        device.Pixels.AsSpan().Clear();
+        Assert.True(texture.TakeChangedRows(scratch, device));
+        Assert.Equal(new ByteColor(1, 2, 3, 4), device.Color(0, 1));
+        Assert.Equal(default(ByteColor), device.Color(1, 0));
+        Assert.True(texture.TakeChangedRows(scratch, device, all: true));
         Assert.Equal<Color>([new ByteColor(1, 2, 3, 4), veil, veil], [texture.GetPixel(0, 1), texture.GetPixel(1, 0), texture.GetPixel(1, 2)]);
+        Assert.Equal(texture.Bytes.ToArray(), device.Pixels);
+        Assert.Throws<ArgumentOutOfRangeException>(() => texture.TakeChangedRows(new byte[texture.BytesPerRow - 1], device, all: true));
     }
 
     [Fact]
@@ -68,6 +81,20 @@ public class DrawingContentTests
 
         Assert.Equal(files.Length, game.Log.Errors.Count(error => error.StartsWith("bad.png: ", StringComparison.Ordinal)));
         Assert.Contains("8193", game.Log.Errors[^1]);
+    }
+
+    [Fact]
+    public void A_whole_picture_whose_pixels_do_not_decode_is_reported_when_they_are_wanted()
+    {
+        using var game = TestGame.Start();
+        var file = new Texture(64, 64).EncodePng();
+        file[file.AsSpan().IndexOf("IDAT"u8) + 8] ^= 0xff;
+        game.BuiltIns.Add("bad.png", file);
+        var texture = game.BuiltIns.Load<Texture>("bad.png")!;
+
+        Assert.True(texture.TakeChangedRows(new byte[4096], new Rows(texture)));
+        Assert.Equal("Texture 'bad': this picture is damaged", Assert.Single(game.Log.Errors));
+        Assert.Throws<InvalidOperationException>(() => texture.GetPixel(0, 0));
     }
 
     [Fact]
@@ -101,5 +128,19 @@ public class DrawingContentTests
         game.BuiltIns[path] = text;
 
         Assert.StartsWith(message, Assert.Throws<ContentException>(() => game.BuiltIns.LoadOrThrow(path, typeof(EngineObject))).Message);
+    }
+
+    /// <summary>Plays the device: keeps the blocks where they belong.</summary>
+    private sealed class Rows(Texture texture) : IRowReceiver
+    {
+        public byte[] Pixels { get; } = new byte[texture.BytesPerRow * texture.Height];
+
+        public ByteColor Color(int x, int y) => System.Runtime.InteropServices.MemoryMarshal.Cast<byte, ByteColor>(Pixels)[y * texture.Width + x];
+
+        public void Receive(int firstRow, int rows, Span<byte> pixels)
+        {
+            Assert.Equal(rows * texture.BytesPerRow, pixels.Length);
+            pixels.CopyTo(Pixels.AsSpan(firstRow * texture.BytesPerRow));
+        }
     }
 }

@@ -49,6 +49,9 @@ public class SoundFileTests
     public void No_damage_to_a_cue_sheet_gives_anything_but_a_refusal()
     {
         var sheet = CueSheetFile.Encode([("wav", WavFile.Encode(TestGame.Tone(440, 0.001f))), ("ogg", Ogg)]);
+        var cues = CueSheetFile.Decode(sheet);
+        Assert.Equal(TestGame.Tone(440, 0.001f).Samples, cues["wav"].Value.Samples);
+        Assert.Equal(Sound.Decode(Ogg).Frames, cues["ogg"].Value.Frames);
         var place = Gen.OneOf(Gen.Int[0, 70], Gen.Int[0, sheet.Length - 1]);
         Gen.Select(place, Gen.Byte, Gen.Bool).Sample((at, value, cut) =>
         {

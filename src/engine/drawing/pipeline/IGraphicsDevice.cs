@@ -15,6 +15,12 @@ public interface IGraphicsDevice
 
     /// <summary>Ends a frame, and shows its picture if there is a window.</summary>
     void Present(RenderTexture screen);
+
+    /// <summary>
+    /// New scenes have replaced the loaded ones. The device may let go of what it holds for pictures that it has not drawn since
+    /// the last such change and that can be decoded again from their files.
+    /// </summary>
+    void ScenesReplaced() { }
 }
 
 /// <param name="MemoryMegabytes">0 when the driver does not tell.</param>

@@ -31,6 +31,7 @@ public sealed record PictureSettings
 
     public TextureWrap Wrap { get; init; }
 
+    /// <summary>Whether it may have mipmaps, which are made only once it is drawn small.</summary>
     public bool Mipmaps { get; init; } = true;
 
     private static ReadOnlySpan<byte> Signature => [0x89, (byte)'P', (byte)'N', (byte)'G', 13, 10, 26, 10];

@@ -60,7 +60,10 @@ public class Texture : Asset
 
     public TextureWrap Wrap { get; set; }
 
-    /// <summary>Keeps the picture smooth when it is drawn small. Dear for one that changes often.</summary>
+    /// <summary>
+    /// Keeps the picture smooth when it is drawn small: the device makes mipmaps once it draws it at less than half its size.
+    /// Dear for one that changes often.
+    /// </summary>
     public bool HasMipmaps
     {
         get;
@@ -68,6 +71,9 @@ public class Texture : Asset
     }
 
     public int BytesPerRow => Width * BytesPerPixel;
+
+    /// <summary>Whether its pixels can be decoded again from its picture file, because none have been written since.</summary>
+    public bool HasFile => _file is not null;
 
     /// <summary>The rows from the bottom up.</summary>
     public virtual ReadOnlySpan<byte> Bytes => Storage;
@@ -128,27 +134,48 @@ public class Texture : Asset
     /// <param name="quality">From 1 to 100.</param>
     public byte[] EncodeJpg(int quality = 75) => PictureCodec.EncodeJpg(this, quality);
 
-    /// <summary>For the device: the rows written since it last asked.</summary>
-    public (int First, int Count) TakeChangedRows()
-    {
-        var (first, limit) = _changedRows;
-        _changedRows = default;
-        return (first, limit - first);
-    }
-
     /// <summary>
-    /// For the device, once it holds every pixel: a picture that its file can give again lets go of its own copy, which is
-    /// decoded anew when it is next read.
+    /// For the device: hands over the rows written since it last asked, or all of them, in blocks that fit into
+    /// <paramref name="scratch"/>, and tells whether there were any. A picture that its file can give again is decoded for the
+    /// purpose, if it holds no pixels yet, and afterwards holds none, so that they are decoded anew when they are next read.
     /// </summary>
-    public void Uploaded()
+    /// <param name="scratch">At least a row long.</param>
+    public bool TakeChangedRows(Span<byte> scratch, IRowReceiver receiver, bool all = false)
     {
-        if (_file is not null && _changedRows.Limit == 0) _bytes = null;
+        ArgumentOutOfRangeException.ThrowIfLessThan(scratch.Length, BytesPerRow);
+        var (first, limit) = all ? (0, Height) : _changedRows;
+        _changedRows = default;
+        if (limit == 0) return false;
+        if (_bytes is null && _file is not null)
+        {
+            PictureCodec.DecodeRows(_file, this, scratch, receiver);
+            return true;
+        }
+
+        var bytes = Storage;
+        var rowsPerBlock = scratch.Length / BytesPerRow;
+        for (var low = first; low < limit; low += rowsPerBlock)
+        {
+            var block = scratch[..(Math.Min(rowsPerBlock, limit - low) * BytesPerRow)];
+            bytes.AsSpan(low * BytesPerRow, block.Length).CopyTo(block);
+            receiver.Receive(low, block.Length / BytesPerRow, block);
+        }
+
+        if (_file is not null) _bytes = null;
+        return true;
     }
 
     /// <summary>Takes the pixels, already from the bottom row up, that were decoded from a picture file.</summary>
     internal void Adopt(byte[] pixels, byte[] file)
     {
         (_bytes, _file) = (pixels, file);
+        _changedRows = (0, Height);
+    }
+
+    /// <summary>Takes a picture file whose pixels are decoded only when they are first wanted.</summary>
+    internal void Adopt(byte[] file)
+    {
+        _file = file;
         _changedRows = (0, Height);
     }
 
