@@ -101,7 +101,7 @@ public abstract partial class Component
     internal void MarkDestroyed()
     {
         IsDestroyed = true;
-        LentValues.Release(this, ComponentClass.Of(GetType()).LentFields);
+        LentValues.Release(this, Class.LentFields);
     }
 
     private void Enable()

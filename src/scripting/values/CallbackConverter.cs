@@ -48,5 +48,16 @@ internal static class ScriptCallbacks
 
     /// <summary>Whether a value keeps something of a script alive: a handle, or a delegate of which a part calls a script function.</summary>
     public static bool HoldsScript(object value) =>
-        value is LuaReference || (value is Delegate callback && callback.GetInvocationList().Any(part => FunctionOf(part) is not null));
+        value is LuaReference
+        || (value is Delegate callback && (FunctionOf(callback) is not null || (!callback.HasSingleTarget && CallsScript(callback))));
+
+    private static bool CallsScript(Delegate callback)
+    {
+        foreach (var part in Delegate.EnumerateInvocationList(callback))
+        {
+            if (FunctionOf(part) is not null) return true;
+        }
+
+        return false;
+    }
 }
