@@ -117,6 +117,44 @@ public class PictureTests
     }
 
     [Fact]
+    public void A_picture_drawn_small_for_a_while_holds_only_the_levels_it_is_drawn_with_and_is_whole_and_sharp_when_drawn_large()
+    {
+        using var game = Start();
+        var device = (GlDevice)World.Current.Find<IGraphicsDevice>()!;
+        const int Side = 1024;
+        var checks = new Texture(Side, Side);
+        checks.SetPixels([.. Enumerable.Range(0, Side * Side).Select(i => (i % Side / 8 + i / Side / 8) % 2 == 0 ? ByteColor.White : new ByteColor(0, 0, 0))]);
+        var picture = Texture.Decode(checks.EncodePng())!;
+        var square = game.Square("");
+        square.Sprite = new Sprite(picture, pixelsPerUnit: Side);
+
+        // A unit is 50 pixels, so the picture is drawn at about 20 texels a pixel, where the device reads its third mipmap.
+        var whole = game.Screenshot();
+        Assert.Equal(0, device.Drawing.HeldLevel(picture));
+        Screenshot shed = whole;
+        for (var frame = 0; frame < 60; frame++) shed = game.Screenshot();
+        Assert.Equal(3, device.Drawing.HeldLevel(picture));
+        Assert.Equal(whole.Average(Middle), shed.Average(Middle));
+
+        // Drawn at 8 pixels a texel, the squares of 8 texels are 64 pixels across: pure white and black, as the whole picture has them.
+        square.Transform.LocalScale = new Vector3(Side * 8 / 50f);
+        var large = game.Screenshot();
+        Assert.Equal(0, device.Drawing.HeldLevel(picture));
+        Assert.True(large.Share(large.Whole, Color.White) > 0.3 && large.Share(large.Whole, Color.Black) > 0.3);
+
+        square.Transform.LocalScale = Vector3.One;
+        // The frame drawn large counts against the first second after it.
+        for (var frame = 0; frame < 120; frame++) game.Screenshot();
+        Assert.Equal(3, device.Drawing.HeldLevel(picture));
+        square.Transform.LocalScale = new Vector3(0.3f);
+        game.Screenshot();
+        Assert.Equal(3, device.Drawing.HeldLevel(picture));
+        square.Transform.LocalScale = new Vector3(2);
+        game.Screenshot();
+        Assert.Equal(0, device.Drawing.HeldLevel(picture));
+    }
+
+    [Fact]
     public void The_device_lets_go_of_a_picture_that_no_scene_since_the_last_change_drew_and_shows_it_again_when_asked()
     {
         using var game = Start();
