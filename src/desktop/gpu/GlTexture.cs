@@ -58,6 +58,12 @@ internal sealed unsafe class GlTexture(GL gl, byte[] scratch) : IDisposable, IRo
 
     private int _settled;
 
+    /// <summary>
+    /// The coarsest level that it may be cut down to: the finest that it had to be decoded again for. A picture whose size
+    /// goes up and down is then decoded again only once for each level, not each time that it is drawn larger.
+    /// </summary>
+    private int _coarsest = Unseen;
+
     /// <summary>The count of scene changes when it was last drawn.</summary>
     public int DrawnAfter { get; set; }
 
@@ -80,7 +86,7 @@ internal sealed unsafe class GlTexture(GL gl, byte[] scratch) : IDisposable, IRo
     /// <param name="level">The finest mipmap level that this drawing reads. One that the device no longer holds is decoded again.</param>
     public void Bind(Texture texture, bool isDrawnSmall = false, int level = 0)
     {
-        if (Level > level || Level > 0 && texture.HasChangedRows) Restore();
+        if (Level > level || Level > 0 && texture.HasChangedRows) Restore(level);
         _finest.Frame = Math.Min(_finest.Frame, level);
         var isNew = _name == 0;
         if (isNew) Allocate(texture);
@@ -107,7 +113,7 @@ internal sealed unsafe class GlTexture(GL gl, byte[] scratch) : IDisposable, IRo
         _finest = (Unseen, Math.Min(_finest.Watch, _finest.Frame));
         if (++_settled < SettlingFrames) return;
 
-        var level = _finest.Watch;
+        var level = Math.Min(_finest.Watch, _coarsest);
         (_finest.Watch, _settled) = (Unseen, 0);
         if (level > Level && HasMipmaps && MayShed(texture) && !texture.HasChangedRows) Shed(texture, level);
     }
@@ -187,10 +193,11 @@ internal sealed unsafe class GlTexture(GL gl, byte[] scratch) : IDisposable, IRo
     }
 
     /// <summary>Lets go of the texture, so that it is made whole again from the picture's pixels when it is next bound.</summary>
-    private void Restore()
+    private void Restore(int drawnLevel)
     {
         gl.DeleteTexture(_name);
         (_name, Level, _sampling, _settled, _finest) = (0, 0, null, 0, (Unseen, Unseen));
+        _coarsest = Math.Min(_coarsest, drawnLevel);
     }
 
     private void Allocate(Texture texture)

@@ -131,27 +131,33 @@ public class PictureTests
         // A unit is 50 pixels, so the picture is drawn at about 20 texels a pixel, where the device reads its third mipmap.
         var whole = game.Screenshot();
         Assert.Equal(0, device.Drawing.HeldLevel(picture));
-        Screenshot shed = whole;
-        for (var frame = 0; frame < 60; frame++) shed = game.Screenshot();
-        Assert.Equal(3, device.Drawing.HeldLevel(picture));
-        Assert.Equal(whole.Average(Middle), shed.Average(Middle));
+        Assert.Equal(3, HeldAfterSettling(1));
+        Assert.Equal(whole.Average(Middle), game.Screenshot().Average(Middle));
 
-        // Drawn at 8 pixels a texel, the squares of 8 texels are 64 pixels across: pure white and black, as the whole picture has them.
-        square.Transform.LocalScale = new Vector3(Side * 8 / 50f);
+        // At 10 texels a pixel the device reads the second: the picture is whole again, and later held from that one at most.
+        Assert.Equal(0, HeldAfter(2));
+        Assert.Equal(2, HeldAfterSettling(1));
+        Assert.Equal(2, HeldAfter(0.3f));
+
+        // At 8 pixels a texel the squares of 8 texels are 64 pixels across, white and black, as the whole picture has them.
+        Assert.Equal(0, HeldAfter(Side * 8 / 50f));
         var large = game.Screenshot();
-        Assert.Equal(0, device.Drawing.HeldLevel(picture));
         Assert.True(large.Share(large.Whole, Color.White) > 0.3 && large.Share(large.Whole, Color.Black) > 0.3);
+        Assert.Equal(0, HeldAfterSettling(1));
 
-        square.Transform.LocalScale = Vector3.One;
-        // The frame drawn large counts against the first second after it.
-        for (var frame = 0; frame < 120; frame++) game.Screenshot();
-        Assert.Equal(3, device.Drawing.HeldLevel(picture));
-        square.Transform.LocalScale = new Vector3(0.3f);
-        game.Screenshot();
-        Assert.Equal(3, device.Drawing.HeldLevel(picture));
-        square.Transform.LocalScale = new Vector3(2);
-        game.Screenshot();
-        Assert.Equal(0, device.Drawing.HeldLevel(picture));
+        int HeldAfter(float scale)
+        {
+            square.Transform.LocalScale = new Vector3(scale);
+            game.Screenshot();
+            return device.Drawing.HeldLevel(picture);
+        }
+
+        // The frame drawn otherwise counts against the first second after it.
+        int HeldAfterSettling(float scale)
+        {
+            for (var frame = 0; frame < 120; frame++) HeldAfter(scale);
+            return device.Drawing.HeldLevel(picture);
+        }
     }
 
     [Fact]
