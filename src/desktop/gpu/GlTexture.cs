@@ -77,7 +77,7 @@ internal sealed unsafe class GlTexture(GL gl, byte[] scratch) : IDisposable, IRo
         texture is not RenderTexture && texture.HasFile && MayHaveMipmaps(texture) && texture.BytesPerRow * texture.Height >= SheddingSize;
 
     /// <summary>The finest mipmap level that the device reads when one pixel step crosses at least this many texels.</summary>
-    /// <remarks>With the nearest mipmap and <see cref="MipmapBias"/>, level n is read from 2 to the n texels a pixel, exclusive.</remarks>
+    /// <remarks>With the nearest mipmap and <see cref="MipmapBias"/>, level n is read above 2 to the n texels a pixel, up to twice that.</remarks>
     public static int FinestLevel(float texels) =>
         texels / Headroom is var crossed && crossed > MipmapShrink ? (int)Math.Min(MathF.Ceiling(MathF.Log2(crossed)) - 1, 30) : 0;
 
