@@ -12,6 +12,15 @@ internal sealed class GlCache<TAsset, TTwin>(Func<TAsset, TTwin> make)
     /// <summary>Those of the assets that are still alive.</summary>
     public IEnumerable<TAsset> Assets => _twins.Values.Select(known => known.Asset.TryGetTarget(out var asset) ? asset : null).OfType<TAsset>();
 
+    /// <summary>Does something with each asset that is still alive and its twin, allocating nothing, as it runs every frame.</summary>
+    public void ForEach(Action<TAsset, TTwin> act)
+    {
+        foreach (var (reference, twin) in _twins.Values)
+        {
+            if (reference.TryGetTarget(out var asset)) act(asset, twin);
+        }
+    }
+
     public TTwin this[TAsset asset] =>
         (_twins.TryGetValue(asset.InstanceId, out var known) ? known : _twins[asset.InstanceId] = (new(asset), make(asset))).Twin;
 

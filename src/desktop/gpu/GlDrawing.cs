@@ -45,6 +45,9 @@ internal sealed unsafe class GlDrawing
     /// <summary>Whether the device holds mipmaps of the texture.</summary>
     public bool HoldsMipmaps(Texture texture) => _textures.Find(texture)?.HasMipmaps ?? false;
 
+    /// <summary>The finest mipmap level of the texture that the device holds: 0 for all of it.</summary>
+    public int HeldLevel(Texture texture) => _textures.Find(texture)?.Level ?? 0;
+
     public IEnumerable<Texture> Textures => _textures.Assets;
 
     public bool Rejects(Shader shader) => _shaders[shader].IsRejected(shader);
@@ -92,7 +95,6 @@ internal sealed unsafe class GlDrawing
             0, 0, picture.Width, picture.Height, 0, 0, Screen.Width, Screen.Height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
     }
 
-    /// <summary>Frees what belonged to assets that are gone.</summary>
     /// <summary>
     /// Lets go of the pictures that nothing drew since the scenes before these came in, and that their files can give again:
     /// those of screens that have gone, which would otherwise be held for as long as some template that names them. One that is
@@ -104,8 +106,10 @@ internal sealed unsafe class GlDrawing
         _sceneChanges++;
     }
 
+    /// <summary>Ends a frame: frees what belonged to assets that are gone, and mipmap levels that pictures no longer need.</summary>
     public void Sweep()
     {
+        _textures.ForEach(static (texture, twin) => twin.EndFrame(texture));
         _textures.Sweep();
         _shaders.Sweep();
         _geometry.Sweep();
@@ -138,10 +142,15 @@ internal sealed unsafe class GlDrawing
             var twin = _textures[texture];
             _gl.ActiveTexture(TextureUnit.Texture0 + unit);
 
-            // How a shader samples any other texture is its own affair, so those get mipmaps as soon as they may.
+            // How a shader samples any other texture is its own affair, so those get mipmaps as soon as they may, and keep every level.
             var (list, firstIndex, indexCount) = batch;
-            twin.Bind(texture, isDrawnSmall: !twin.WantsMipmaps(texture) || name != Material.MainTextureName
-                || Shrinking.Exceeds(GlTexture.MipmapShrink, list, firstIndex, indexCount, texture.Size * Vector2.Abs(material.MainTextureScale)));
+            var isMain = name == Material.MainTextureName;
+            var size = texture.Size * Vector2.Abs(material.MainTextureScale);
+            var isDrawnSmall = !twin.WantsMipmaps(texture) || !isMain || Shrinking.Exceeds(GlTexture.MipmapShrink, list, firstIndex, indexCount, size);
+            var level = isMain && isDrawnSmall && GlTexture.MayShed(texture)
+                ? GlTexture.FinestLevel(Shrinking.Least(list, firstIndex, indexCount, size))
+                : 0;
+            twin.Bind(texture, isDrawnSmall, level);
             twin.DrawnAfter = _sceneChanges;
         }
 

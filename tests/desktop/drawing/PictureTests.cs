@@ -117,6 +117,50 @@ public class PictureTests
     }
 
     [Fact]
+    public void A_picture_drawn_small_for_a_while_holds_only_the_levels_it_is_drawn_with_and_is_whole_and_sharp_when_drawn_large()
+    {
+        using var game = Start();
+        var device = (GlDevice)World.Current.Find<IGraphicsDevice>()!;
+        const int Side = 1024;
+        var checks = new Texture(Side, Side);
+        checks.SetPixels([.. Enumerable.Range(0, Side * Side).Select(i => (i % Side / 8 + i / Side / 8) % 2 == 0 ? ByteColor.White : new ByteColor(0, 0, 0))]);
+        var picture = Texture.Decode(checks.EncodePng())!;
+        var square = game.Square("");
+        square.Sprite = new Sprite(picture, pixelsPerUnit: Side);
+
+        // A unit is 50 pixels, so the picture is drawn at about 20 texels a pixel, where the device reads its third mipmap.
+        var whole = game.Screenshot();
+        Assert.Equal(0, device.Drawing.HeldLevel(picture));
+        Assert.Equal(3, HeldAfterSettling(1));
+        Assert.Equal(whole.Average(Middle), game.Screenshot().Average(Middle));
+
+        // At 10 texels a pixel the device reads the second: the picture is whole again, and later held from that one at most.
+        Assert.Equal(0, HeldAfter(2));
+        Assert.Equal(2, HeldAfterSettling(1));
+        Assert.Equal(2, HeldAfter(0.3f));
+
+        // At 8 pixels a texel the squares of 8 texels are 64 pixels across, white and black, as the whole picture has them.
+        Assert.Equal(0, HeldAfter(Side * 8 / 50f));
+        var large = game.Screenshot();
+        Assert.True(large.Share(large.Whole, Color.White) > 0.3 && large.Share(large.Whole, Color.Black) > 0.3);
+        Assert.Equal(0, HeldAfterSettling(1));
+
+        int HeldAfter(float scale)
+        {
+            square.Transform.LocalScale = new Vector3(scale);
+            game.Screenshot();
+            return device.Drawing.HeldLevel(picture);
+        }
+
+        // The frame drawn otherwise counts against the first second after it.
+        int HeldAfterSettling(float scale)
+        {
+            for (var frame = 0; frame < 120; frame++) HeldAfter(scale);
+            return device.Drawing.HeldLevel(picture);
+        }
+    }
+
+    [Fact]
     public void The_device_lets_go_of_a_picture_that_no_scene_since_the_last_change_drew_and_shows_it_again_when_asked()
     {
         using var game = Start();

@@ -75,6 +75,9 @@ public class Texture : Asset
     /// <summary>Whether its pixels can be decoded again from its picture file, because none have been written since.</summary>
     public bool HasFile => _file is not null;
 
+    /// <summary>Whether rows were written, or a file adopted, that the device has not taken yet.</summary>
+    public bool HasChangedRows => _changedRows.Limit != 0;
+
     /// <summary>The rows from the bottom up.</summary>
     public virtual ReadOnlySpan<byte> Bytes => Storage;
 
