@@ -22,10 +22,10 @@ internal sealed unsafe class GlDrawing
     private readonly GlCache<Shader, GlShader> _shaders;
     private readonly GlCache<DrawList, GlGeometry> _geometry;
     private bool _isDepthStencilClear;
+    private bool _isDepthWritten;
 
     /// <summary>How many times new scenes have replaced the loaded ones.</summary>
     private int _sceneChanges;
-    private bool _isDepthWritten;
 
     public GlDrawing(GL gl)
     {
