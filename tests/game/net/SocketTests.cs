@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Diagnostics;
 using System.Net.Sockets;
 
@@ -77,6 +78,46 @@ public sealed class SocketTests : IDisposable
         _peer.Line.Send(body);
         _game.AdvanceUntil(() => received.Length > 0);
         Assert.True(body.AsSpan().SequenceEqual(received));
+    }
+
+    [Fact]
+    public void A_flood_while_paused_is_held_back_by_the_peer_and_then_arrives_whole_and_in_order()
+    {
+        const int Frames = 20, BodyBytes = 4 << 20;
+        var socket = Connect(_peer.Gate);
+        List<string> arrived = [];
+        socket.ReceiveMessageData = frame => arrived.Add($"{frame.Mid} {frame.Len} {frame.Pb![0]} {frame.Pb[^1]}");
+        var frame = new byte[16 + BodyBytes];
+        BinaryPrimitives.WriteInt32BigEndian(frame, BodyBytes);
+        Clock.Scale = 0;
+
+        var before = GC.GetTotalMemory(forceFullCollection: true);
+        var flood = Task.Run(() =>
+        {
+            for (var i = 0; i < Frames; i++)
+            {
+                BinaryPrimitives.WriteInt32BigEndian(frame.AsSpan(4), i);
+                (frame[16], frame[^1]) = ((byte)i, (byte)~i);
+                _peer.Line.Send(frame);
+            }
+        });
+        var (watch, read, changed) = (Stopwatch.StartNew(), -1, 0L);
+        _game.AdvanceUntil(() =>
+        {
+            var now = _game.Log.Messages.Count(line => line.EndsWith("消息长度:" + BodyBytes, StringComparison.Ordinal));
+            if (now != read) (read, changed) = (now, watch.ElapsedMilliseconds);
+            return watch.ElapsedMilliseconds - changed > 1000;
+        });
+        var held = GC.GetTotalMemory(forceFullCollection: true) - before;
+
+        Assert.False(flood.IsCompleted);
+        Assert.InRange(held, 0, 48 << 20);
+        Assert.Empty(arrived);
+
+        Clock.Scale = 1;
+        _game.AdvanceUntil(() => arrived.Count == Frames);
+        _game.Await(flood);
+        Assert.Equal(Enumerable.Range(0, Frames).Select(i => $"{i} {BodyBytes} {(byte)i} {(byte)~i}"), arrived);
     }
 
     [Theory]

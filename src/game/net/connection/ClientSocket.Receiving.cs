@@ -13,8 +13,24 @@ public sealed partial class ClientSocket
     /// <summary>The pause before every frame, which lets ten a second in.</summary>
     private const int PollMilliseconds = 100;
 
+    /// <summary>
+    /// While the frames that wait hold more than this, nothing more is read, so that TCP holds the peer back. Frames wait while the
+    /// time scale is 0, since they are delivered in physics steps.
+    /// </summary>
+    private const long MostBytesWaiting = 2L * LongestBody;
+
     private Thread? receive_thread;
     private ManualResetEventSlim? _stop;
+
+    private bool IsFull
+    {
+        get
+        {
+            lock (dq_recMsg) return _bytesWaiting > MostBytesWaiting;
+        }
+    }
+
+    private static long SizeOf(RecMsgData frame) => headLength + frame.len;
 
     private static RecMsgData ReadFrame(Socket open, Span<byte> buffer)
     {
@@ -65,12 +81,14 @@ public sealed partial class ClientSocket
         {
             while (!stop.Wait(PollMilliseconds))
             {
-                if (open.Available < headLength) continue;
+                if (IsFull || open.Available < headLength) continue;
 
                 var frame = ReadFrame(open, buffer);
                 lock (dq_recMsg)
                 {
-                    if (socket == open) dq_recMsg.Enqueue(frame);
+                    if (socket != open) continue;
+                    dq_recMsg.Enqueue(frame);
+                    _bytesWaiting += SizeOf(frame);
                 }
             }
         }

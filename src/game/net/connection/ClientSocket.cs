@@ -22,6 +22,9 @@ public sealed partial class ClientSocket : Component
     /// <summary>Its lock also keeps the threads of a cleared connection from touching the next one.</summary>
     private readonly Queue<RecMsgData> dq_recMsg = new();
 
+    /// <summary>The frames of <see cref="dq_recMsg"/>, header and body, under its lock.</summary>
+    private long _bytesWaiting;
+
     private Socket? socket;
     private volatile int state;
     private Action<bool>? callback;
@@ -35,13 +38,13 @@ public sealed partial class ClientSocket : Component
     public void AddConnect(string gate, Action<bool>? pFun)
     {
         callback = pFun;
-        DebugEx.Log(gate);
+        DebugEx.Log(Log.Address(gate));
         if (socket is not null) OnClear();
 
         try
         {
             socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { SendTimeout = SendTimeOutMilliseconds };
-            if (gate.Split(':') is not [{ Length: > 0 } host, var port, ..]) throw new FormatException($"'{gate}' is not a host and a port.");
+            if (gate.Split(':') is not [{ Length: > 0 } host, var port, ..]) throw new FormatException($"'{Log.Address(gate)}' is not a host and a port.");
 
             var number = ushort.Parse(port, CultureInfo.InvariantCulture);
             state = Connecting;
@@ -88,7 +91,7 @@ public sealed partial class ClientSocket : Component
         var closing = socket;
         lock (dq_recMsg)
         {
-            (socket, state) = (null, Idle);
+            (socket, state, _bytesWaiting) = (null, Idle, 0);
             dq_recMsg.Clear();
         }
 
@@ -175,7 +178,12 @@ public sealed partial class ClientSocket : Component
 
     private RecMsgData? TakeFrame()
     {
-        lock (dq_recMsg) return dq_recMsg.TryDequeue(out var frame) ? frame : null;
+        lock (dq_recMsg)
+        {
+            if (!dq_recMsg.TryDequeue(out var frame)) return null;
+            _bytesWaiting -= SizeOf(frame);
+            return frame;
+        }
     }
 
     private void Deliver(RecMsgData frame)
