@@ -44,6 +44,7 @@ public sealed class FaultyServer : IDisposable
     private readonly CancellationTokenSource _end = new();
     private readonly ConcurrentQueue<Request> _requests = [];
     private readonly string? _folder;
+    private long _bodyBytes;
 
     /// <param name="folder">Static files, which <see cref="Files"/> lies over.</param>
     public FaultyServer(string? folder = null)
@@ -69,6 +70,9 @@ public sealed class FaultyServer : IDisposable
     public Func<Request, Fault> Script { get; set; } = _ => Fault.None;
 
     public List<Request> Requests => [.. _requests];
+
+    /// <summary>The bytes of all bodies that have been handed to the system to send, which the clients may not all have read.</summary>
+    public long BodyBytesSent => Interlocked.Read(ref _bodyBytes);
 
     public string this[string path]
     {
@@ -127,9 +131,15 @@ public sealed class FaultyServer : IDisposable
         if (request.Method == "HEAD") return;
 
         if (fault == Fault.Corrupt) body[body.Length / 2] ^= 0x40;
-        await stream.WriteAsync(body.AsMemory(0, fault is Fault.CutOff or Fault.StallInBody ? body.Length / 2 : body.Length), _end.Token);
+        await Send(stream, body.AsMemory(0, fault is Fault.CutOff or Fault.StallInBody ? body.Length / 2 : body.Length));
         if (fault == Fault.StallInBody) await Task.Delay(Timeout.Infinite, _end.Token);
-        for (var filler = new byte[4096]; fault == Fault.Endless;) await stream.WriteAsync(filler, _end.Token);
+        for (var filler = new byte[4096]; fault == Fault.Endless;) await Send(stream, filler);
+    }
+
+    private async Task Send(Stream stream, ReadOnlyMemory<byte> bytes)
+    {
+        await stream.WriteAsync(bytes, _end.Token);
+        Interlocked.Add(ref _bodyBytes, bytes.Length);
     }
 
     public sealed record Request(string Method, string Path, string Query, int? RangeFrom, string Body)

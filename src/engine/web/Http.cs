@@ -19,7 +19,9 @@ public static class Http
     internal static HttpMessageInvoker Untimed { get; } = new(Connections, disposeHandler: false);
 
     /// <summary>A client with the usual time-out of 100 s. All share their connections, so making one costs nothing.</summary>
-    public static HttpClient NewClient() => new(Connections, disposeHandler: false) { MaxResponseContentBufferSize = WebRequest.MostBytesInMemory };
+    /// <param name="mostBytes">The longest body that it reads into memory; a longer one ends the request as failed.</param>
+    public static HttpClient NewClient(int mostBytes = WebRequest.MostBytesInMemory) =>
+        new(Connections, disposeHandler: false) { MaxResponseContentBufferSize = mostBytes };
 
     /// <summary>A form-url-encoded body in UTF-8, with the fields in this order.</summary>
     public static HttpContent Form(params IEnumerable<(string Name, string Value)> fields) =>

@@ -51,7 +51,7 @@ public sealed partial class CMgrNet
             var root = CMgrLua.Instance.isLocalPatch ? HotXConfig.Instance.AB_Url_Test : HotXConfig.Instance.AB_Url;
             var address = Path.Combine(root.Replace('\\', '/'), wantsAll ? "totalServer" : "version").Replace('\\', '/');
 
-            using var client = Http.NewClient();
+            using var client = Http.NewClient(wantsAll ? ServerList.MostBytes : VersionResponse.MostBytes);
             using var form = Http.Form(
                 ("appName", "vq-ch"), ("appVer", App.Settings.Version), ("resVer", "1.0.0"), ("os", GetPlatform()), ("ip", Tools.IP()));
             using var reply = await client.PostAsync(address, form);

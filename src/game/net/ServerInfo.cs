@@ -35,6 +35,9 @@ public sealed class ServerResponse
 /// <summary>The reply to "totalServer". Code 0 is success.</summary>
 public sealed class ServerList
 {
+    /// <summary>Room for thousands of servers; a longer reply is not read to its end.</summary>
+    internal const int MostBytes = 1 << 20;
+
     public int code;
     public string msg = "";
     public ServerData data = new();

@@ -127,6 +127,16 @@ public sealed class UpdateScreenTests : IDisposable
         Assert.Empty(game.Log.Errors);
     }
 
+    [Fact]
+    public void An_endless_version_reply_is_read_no_further_than_any_real_reply_reaches()
+    {
+        _content.Server.Script = request => request.Path == "/version" ? Fault.Endless : Fault.None;
+        using var game = Start();
+
+        Assert.Equal(NoConnection, Question(game, Panel.CloseDialog));
+        Assert.InRange(_content.Server.BodyBytesSent, 0, 32 << 20);
+    }
+
     [Theory]
     [InlineData("newAppVer: '1.0.0 ', pkgDownload: 'https://store.example/app'", true)]
     [InlineData("newAppVer: 0.9.0, pkgDownload: /usr/bin/env", false)]

@@ -157,6 +157,20 @@ public class ConnectionTests : ScriptedNetTest
         Assert.Contains(logged, Assert.Single(Game.Log.Errors), StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_endless_reply_is_read_no_further_than_any_real_reply_reaches(bool wantsAll)
+    {
+        using var server = new FaultyServer { ["/version"] = "{", ["/totalServer"] = "{", Script = _ => Fault.Endless };
+        Configure(server.Address, server.Address);
+        CMgrLua.Instance.isTesterApk = wantsAll;
+
+        Assert.Equal(ServerListState.Error, ListAfter("net:Init()"));
+        Assert.InRange(server.BodyBytesSent, 0, 32 << 20);
+        Assert.StartsWith("[NET]", Assert.Single(Game.Log.Errors), StringComparison.Ordinal);
+    }
+
     private void Configure(string live, string test) =>
         Game.BuiltIns["HotXConfig.data"] = $"HotXConfig: {{ AB_Url: '{live}', AB_Url_Test: '{test}' }}";
 

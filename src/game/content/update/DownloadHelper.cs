@@ -31,7 +31,8 @@ public sealed partial class DownloadHelper
                 ("os", GetPlatform()),
                 ("ip", Tools.IP()),
                 ("pkgName", App.Settings.Identifier));
-            if (VersionResponse.Read(await Exchange(GetUrl("version"), form)) is not { code: 0, data: { } data }) return new(0, null);
+            var reply = await Exchange(GetUrl("version"), form, VersionResponse.MostBytes);
+            if (VersionResponse.Read(reply) is not { code: 0, data: { } data }) return new(0, null);
 
             (dicPath, newAppVer, pkgUrl) = (data.resUrl, data.newAppVer, data.pkgDownload);
             return new(1, data.resUrl);
@@ -46,9 +47,10 @@ public sealed partial class DownloadHelper
         parts.Aggregate(root ?? "", (address, part) => address.EndsWith('/') ? address + part : address + "/" + part).Replace('\\', '/');
 
     /// <summary>Posts the form, or without one gets the address, and gives the body of a reply that is a success.</summary>
-    private static async Task<string> Exchange(string address, HttpContent? form = null)
+    /// <param name="mostBytes">The longest body to read; by default that of any reply held in memory.</param>
+    private static async Task<string> Exchange(string address, HttpContent? form = null, int? mostBytes = null)
     {
-        using var client = Http.NewClient();
+        using var client = mostBytes is { } most ? Http.NewClient(most) : Http.NewClient();
         using var response = await (form is null ? client.GetAsync(address) : client.PostAsync(address, form));
         await ResponseUtilities.Assert(response);
         return await response.Content.ReadAsStringAsync();

@@ -3,6 +3,9 @@ namespace Glimmerfall.Game;
 /// <summary>The version service's reply; a code of 0 means success.</summary>
 public sealed record VersionResponse(int code, string? msg, VersionData? data)
 {
+    /// <summary>A real reply has a few hundred bytes; a longer one is not read to its end.</summary>
+    internal const int MostBytes = 64 << 10;
+
     /// <summary>Reads YAML, and so JSON too. Unknown keys are ignored, and a text keeps its spelling.</summary>
     /// <exception cref="ContentException">The text is no such reply.</exception>
     internal static VersionResponse Read(string text)
