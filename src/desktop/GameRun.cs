@@ -65,7 +65,7 @@ internal static class GameRun
         BuiltIns = prepared.Content.OpenBuiltIns(),
         Types = prepared.Types,
         Log = log.Write,
-        OpenAddress = window is null ? address => Log.Info($"Without a window, {address} is not opened.") : Window.OpenAddress,
+        OpenAddress = window is null ? address => Log.Info($"Without a window, {Log.Address(address)} is not opened.") : Window.OpenAddress,
         LongestFrame = options.Step ?? LongestFrame,
     };
 

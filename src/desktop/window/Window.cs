@@ -43,7 +43,7 @@ internal sealed unsafe class Window : IDisposable
 
     public static void OpenAddress(string address)
     {
-        if (!SDL_OpenURL(address)) Log.Error($"{address} cannot be opened: {SDL_GetError()}");
+        if (!SDL_OpenURL(address)) Log.Error($"{Log.Address(address)} cannot be opened: {SDL_GetError()}");
     }
 
     /// <summary>Before each frame: tells the world what has happened to the window, and does what the game has asked of it.</summary>

@@ -22,7 +22,7 @@ public sealed record LogEntry(LogLevel Level, string Message, string? Context = 
 public interface IExplainsItself;
 
 /// <summary>The engine's log, which any thread may write to.</summary>
-public static class Log
+public static partial class Log
 {
     /// <summary>Entries below this level are dropped.</summary>
     public static LogLevel Minimum

@@ -115,7 +115,7 @@ internal sealed class Fetch(IRemoteAddresses remote, string fileName, string que
             }
             catch (Exception failure) when (!cancellation.IsCancellationRequested)
             {
-                if (tried >= retries) throw new IOException($"{address}: {(watchdog.IsCancellationRequested ? "Timed out." : failure.Message)}");
+                if (tried >= retries) throw new IOException($"{Log.Address(address)}: {(watchdog.IsCancellationRequested ? "Timed out." : failure.Message)}");
             }
 
             await Task.Delay(RetryPause * tried, cancellation);

@@ -137,6 +137,20 @@ public sealed class UpdateScreenTests : IDisposable
         Assert.InRange(_content.Server.BodyBytesSent, 0, 32 << 20);
     }
 
+    [Fact]
+    public void A_login_in_the_content_address_stays_out_of_the_log()
+    {
+        var root = _content.Server.Address.Replace("://", "://user:pass@", StringComparison.Ordinal) + "/?auth=token";
+        _content.Server["/version"] = $"{{ code: 0, data: {{ resUrl: '{root}', newAppVer: 1.0.0 }} }}";
+        using var game = Start();
+
+        Assert.Equal(NoConnection, Question(game, Panel.CloseDialog));
+        var shown = _content.Server.Address + "/?auth=***";
+        Assert.Contains("kdw DownloadPanel GetManifest:" + shown, game.Log.Messages);
+        Assert.Contains(game.Log.Errors, line => line.Contains(shown + ": HTTP 404", StringComparison.Ordinal));
+        Assert.DoesNotMatch("user:pass|token", game.Log.ToString());
+    }
+
     [Theory]
     [InlineData("newAppVer: '1.0.0 ', pkgDownload: 'https://store.example/app'", true)]
     [InlineData("newAppVer: 0.9.0, pkgDownload: /usr/bin/env", false)]

@@ -84,11 +84,13 @@ public class ConnectionTests : ScriptedNetTest
     public void A_form_is_posted_as_each_manager_splits_it_and_no_value_is_logged(string manager, string dir, string body)
     {
         using var server = new FaultyServer { ["/login"] = "yes\0" };
-        Game.Lua($"local url, dir = ... {manager}:HttpPost(url, dir, note 'reply')", server.Address + "/login?key=SECRET", dir);
+        var url = server.Address.Replace("://", "://user:SECRET@", StringComparison.Ordinal) + "/login?key=SECRET";
+        Game.Lua($"local url, dir = ... {manager}:HttpPost(url, dir, note 'reply')", url, dir);
 
         Hear("""reply("yes\0")""");
         Assert.Equal(("POST", body), (server.Requests[0].Method, server.Requests[0].Body));
         Assert.DoesNotContain("SECRET", Game.Log.ToString(), StringComparison.Ordinal);
+        Assert.Contains(Game.Log.Messages, line => line.StartsWith($"[NET]:Post {server.Address}/login?key=*** fields: ", StringComparison.Ordinal));
     }
 
     [Fact]

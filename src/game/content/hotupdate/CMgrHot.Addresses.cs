@@ -13,7 +13,7 @@ public sealed partial class CMgrHot
         using var request = WebRequest.Get($"{GetUrl()}/{HotXConfig.Instance.AB_Manifest}").WaitInPlace();
         if (request.Succeeded) return request.Text;
 
-        DebugEx.LogErrorFormat("<color=red>在{0}下获取manifest失败{1}</color>:{2}", request.Url, request.Result, request.Error);
+        DebugEx.LogErrorFormat("<color=red>在{0}下获取manifest失败{1}</color>:{2}", Log.Address(request.Url), request.Result, request.Error);
         return "null";
     }
 

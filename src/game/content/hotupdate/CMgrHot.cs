@@ -54,7 +54,7 @@ public sealed partial class CMgrHot : MgrBase<CMgrHot>
         {
             if (job.IsError && job.DownloadCount <= MostGroupRetries)
             {
-                DebugEx.LogFormat("<color=red>下载失败，重新下载:</color>{0} 次数:{1}", job.Url, job.DownloadCount);
+                DebugEx.LogFormat("<color=red>下载失败，重新下载:</color>{0} 次数:{1}", Log.Address(job.Url), job.DownloadCount);
                 job.Reload();
                 return;
             }
@@ -62,7 +62,7 @@ public sealed partial class CMgrHot : MgrBase<CMgrHot>
             if (job.IsError)
             {
                 failed.Add(job);
-                DebugEx.LogFormat("<color=red>下载失败超过{0}次，放弃下载:</color>{1}", MostGroupRetries, job.Url);
+                DebugEx.LogFormat("<color=red>下载失败超过{0}次，放弃下载:</color>{1}", MostGroupRetries, Log.Address(job.Url));
                 job.Dispose();
             }
 

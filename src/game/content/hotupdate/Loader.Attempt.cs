@@ -26,7 +26,7 @@ public sealed partial class Loader
             Size = (ulong)length;
         }
 
-        DebugEx.Log("请求下载：" + Url);
+        DebugEx.Log("请求下载：" + Log.Address(Url));
         var request = Req = WebRequest.Get(Url);
         ReportProgress(0);
         if (Req != request) yield break;
@@ -34,7 +34,7 @@ public sealed partial class Loader
         // A new file resumes from 0, so an empty one is complete before it is asked for.
         if ((ulong)(AimAtFile(request) ?? 0) >= Size)
         {
-            DebugEx.Log("<color=green>文件已存在:</color>" + Url);
+            DebugEx.Log("<color=green>文件已存在:</color>" + Log.Address(Url));
             DebugEx.Log("<color=green>地址:</color>" + SavePath);
             End(succeeded: HasFile());
         }
@@ -79,7 +79,7 @@ public sealed partial class Loader
     {
         request.TimeOut = TimeOut;
         request.Send();
-        DebugEx.Log("等待下载完成：" + Url);
+        DebugEx.Log("等待下载完成：" + Log.Address(Url));
         while (!request.IsDone)
         {
             ReportProgress(request.Progress);
@@ -88,15 +88,15 @@ public sealed partial class Loader
         }
 
         if (Req != request) yield break;
-        DebugEx.Log("完成：" + Url);
+        DebugEx.Log("完成：" + Log.Address(Url));
         if (request.Succeeded)
         {
-            DebugEx.Log("<color=green>请求成功:</color>" + Url);
+            DebugEx.Log("<color=green>请求成功:</color>" + Log.Address(Url));
             DebugEx.Log("<color=green>写入地址:</color>" + SavePath);
         }
         else
         {
-            DebugEx.Log("<color=red>下载失败" + request.Result + ":</color>" + Url);
+            DebugEx.Log("<color=red>下载失败" + request.Result + ":</color>" + Log.Address(Url));
         }
 
         End(request.Succeeded);

@@ -102,7 +102,7 @@ public sealed partial class CMgrRes
         using var request = WebRequest.Get(CMgrHot.Instance.GetAssetUrl() + "dep").WaitInPlace();
         if (request.Succeeded) return (request.Url, request.Text);
 
-        DebugEx.LogErrorFormat(DepFailure, request.Url, request.Result, request.Error);
+        DebugEx.LogErrorFormat(DepFailure, Log.Address(request.Url), request.Result, request.Error);
         return null;
     }
 
@@ -138,11 +138,11 @@ public sealed partial class CMgrRes
         if (!isOpenSA) return null;
 
         var url = CMgrHot.Instance.GetAssetUrl() + entry.lowName;
-        DebugEx.Log(words.Fetching + url);
+        DebugEx.Log(words.Fetching + Log.Address(url));
         using var request = WebRequest.Get(url).WaitInPlace();
-        if (request.Succeeded) return Checked(Bundle.FromBytes(request.Bytes), url);
+        if (request.Succeeded) return Checked(Bundle.FromBytes(request.Bytes), Log.Address(url));
 
-        DebugEx.LogErrorFormat(words.Failure, url, request.Result, request.Error);
+        DebugEx.LogErrorFormat(words.Failure, Log.Address(url), request.Result, request.Error);
         return null;
 
         Bundle? Checked(Bundle? bundle, string source)

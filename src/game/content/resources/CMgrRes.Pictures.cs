@@ -56,11 +56,11 @@ public sealed partial class CMgrRes
         while (!request.IsDone) yield return Wait.PhysicsStep;
         if (!request.Succeeded)
         {
-            DebugEx.LogErrorFormat(DepFailure, url, request.Result, request.Error);
+            DebugEx.LogErrorFormat(DepFailure, Log.Address(url), request.Result, request.Error);
             yield break;
         }
 
-        ShowFullPicture(pImage, request.Texture, url, pCallBack);
+        ShowFullPicture(pImage, request.Texture, Log.Address(url), pCallBack);
         yield return Wait.NextFrame;
     }
 

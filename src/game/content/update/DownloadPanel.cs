@@ -46,7 +46,7 @@ public sealed partial class DownloadPanel : Component
     {
         var address = helper?.pkgUrl;
         if (string.IsNullOrEmpty(address)) DebugEx.LogError("PkgUrl is null");
-        else if (!App.IsRemoteAddress(address)) DebugEx.LogError($"The store's address is not a remote one and is not opened: {address}");
+        else if (!App.IsRemoteAddress(address)) DebugEx.LogError($"The store's address is not a remote one and is not opened: {Log.Address(address)}");
         else App.OpenAddress(address);
         App.Quit();
     }
@@ -91,7 +91,7 @@ public sealed partial class DownloadPanel : Component
             return;
         }
 
-        DebugEx.Log("kdw DownloadPanel GetManifest:" + reply.Data);
+        DebugEx.Log("kdw DownloadPanel GetManifest:" + Log.Address(reply.Data));
         if (App.Settings.Version != helper.newAppVer)
         {
             CloseDialog.ShowDialog("应用版本已更新，请前往商店更新", Confirm, JumpToMarket);

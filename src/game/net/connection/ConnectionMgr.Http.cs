@@ -13,8 +13,8 @@ public abstract partial class ConnectionMgr<T>
     {
         List<(string Name, string Value)> form = [.. pairs.Select(pair => (pair[0], pair.ElementAtOrDefault(1) ?? ""))];
 
-        // The login's session id travels this way, so neither the query nor a value may reach the log.
-        DebugEx.Log($"[NET]:Post {url.Split('?')[0]} fields: {string.Join(", ", form.Select(field => field.Name))}");
+        // The login's session id travels this way, so no value may reach the log.
+        DebugEx.Log($"[NET]:Post {Log.Address(url)} fields: {string.Join(", ", form.Select(field => field.Name))}");
         StartRoutine(Exchange(WebRequest.Post(url, form), func));
     }
 

@@ -71,9 +71,9 @@ public sealed partial class WebView : Component
             PageNotice.Message => $"CallFromJS[{text}]",
             PageNotice.Error => $"CallOnError[{text}]",
             PageNotice.HttpError => $"CallOnHttpError[{text}]",
-            PageNotice.Loaded => $"CallOnLoaded[{text}]",
-            PageNotice.Started => $"CallOnStarted[{text}]",
-            PageNotice.Hooked => $"CallOnHooked[{text}]",
+            PageNotice.Loaded => $"CallOnLoaded[{Log.Address(text)}]",
+            PageNotice.Started => $"CallOnStarted[{Log.Address(text)}]",
+            PageNotice.Hooked => $"CallOnHooked[{Log.Address(text)}]",
             _ => $"CallOnCookies[{CookieNames(text)}]",
         });
         if (notice == PageNotice.Loaded) view.RunScript(PageView.MessageFunction + "('ua=' + navigator.userAgent)");

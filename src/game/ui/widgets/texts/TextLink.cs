@@ -11,7 +11,7 @@ public sealed class TextLink : Component, IPointerClickHandler
         if (text.IfAlive()?.LinkAt(pointer.Position, cam.IfAlive()) is not { } link) return;
 
         if (App.IsRemoteAddress(link)) App.OpenAddress(link);
-        else DebugEx.LogError($"The link '{link}' is no remote address and is not opened.", this);
+        else DebugEx.LogError($"The link '{Log.Address(link)}' is no remote address and is not opened.", this);
     }
 
     protected override void OnStart() => (text, cam) = (GetComponent<MeshText>(), CMgrUI.FindCamera());
