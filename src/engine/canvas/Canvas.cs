@@ -29,8 +29,8 @@ public sealed partial class Canvas : Component, IDrawable, ITreeListener
         set => SortingLayerId = SortingLayers.Find(value);
     }
 
-    /// <summary>Shared with the renderers that the same camera sees. Has 16 bits, and wraps around.</summary>
-    public int SortingOrder { get; set => field = (short)value; }
+    /// <summary>Shared with the renderers that the same camera sees. Has 16 bits: a value beyond them is taken as the nearest end.</summary>
+    public int SortingOrder { get; set => field = short.CreateSaturating(value); }
 
     /// <summary>The outermost canvas on or above this object.</summary>
     public Canvas Root => Outer?.Root ?? this;

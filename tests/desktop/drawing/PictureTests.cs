@@ -8,7 +8,7 @@ public class PictureTests
     [InlineData("SortingOrder: 1", 5, "SortingOrder: 0", 0)]
     [InlineData("SortingLayer: Chara, SortingOrder: -9", 5, "SortingOrder: 9", 0)]
     [InlineData("SortingOrder: 0", 0, "SortingOrder: 0", 1)]
-    [InlineData("SortingOrder: 0", 5, "SortingOrder: 40000", 0)]
+    [InlineData("SortingOrder: 40000", 5, "SortingOrder: 32766", 0)]
     public void Layer_then_order_then_distance_decide_what_is_on_top(string top, int topZ, string below, int belowZ)
     {
         using var game = Start();

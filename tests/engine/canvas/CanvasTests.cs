@@ -60,6 +60,18 @@ public sealed class CanvasTests : IDisposable
         Near.Equal(new Vector3(190, 190, 0), RectTransform.Of(screen.Transform)!.WorldCorner(2));
     }
 
+    [Theory]
+    [InlineData(40000, 32767)]
+    [InlineData(32769, 32767)]
+    [InlineData(-40000, -32768)]
+    [InlineData(-5, -5)]
+    public void A_sorting_order_beyond_16_bits_is_taken_as_the_nearest_end(int given, int kept)
+    {
+        var (canvas, renderer) = (_board.Add<Canvas>(Whole), new SceneObject("Sprite").AddComponent<SpriteRenderer>());
+        (canvas.SortingOrder, renderer.SortingOrder) = (given, given);
+        Assert.Equal((kept, kept), (canvas.SortingOrder, renderer.SortingOrder));
+    }
+
     [Fact]
     public void The_tree_decides_the_order_until_a_canvas_overrides_it()
     {

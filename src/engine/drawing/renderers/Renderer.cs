@@ -21,8 +21,8 @@ public abstract class Renderer : Component, IDrawable
         set => SortingLayerId = SortingLayers.Find(value);
     }
 
-    /// <summary>Has 16 bits, and wraps around.</summary>
-    public int SortingOrder { get; set => field = (short)value; }
+    /// <summary>Has 16 bits: a value beyond them is taken as the nearest end.</summary>
+    public int SortingOrder { get; set => field = short.CreateSaturating(value); }
 
     public Masking Masking { get; set; }
 
