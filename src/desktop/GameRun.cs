@@ -31,7 +31,7 @@ internal static class GameRun
             Screen.Report(options.Size.Width, options.Size.Height);
             GlDevice.Install(world, window?.OpenGl(options));
             if (window is not null && Speakers.Open() is { } speakers) world.Provide<ISoundOutput>(speakers);
-            hosts = StandInHosts.Install(world);
+            hosts = StandInHosts.Install(world, mayRestart: window is not null && options.Frames is null && options.Script is null);
             Chromium.Install(world);
             SampleContent.UseService(options.Server ?? world.Provide(starting!.Result).Address);
             if (options.Script is { } script) ScriptOption.Install(world, script);

@@ -32,6 +32,7 @@ public static class ContentPacker
 
         var mistakes = new Mistakes();
         var assets = Conversion.Run(tree, cache, mistakes);
+        ScriptCheck.Run(assets.Values, mistakes);
         mistakes.ThrowIfAny();
         AssetCheck.Run(assets, settings, cache, mistakes);
         mistakes.ThrowIfAny();

@@ -3,13 +3,7 @@ namespace Glimmerfall.Packer;
 /// <summary>Content folders laid over each other. A name is a path below any of them, with '/' between its folders.</summary>
 internal sealed class SourceTree
 {
-    public SourceTree(IEnumerable<string> folders) => Layers =
-    [
-        .. folders.Select(folder => new DirectoryInfo(folder) is { Exists: true } root
-            ? root.EnumerateFiles("*", new EnumerationOptions { RecurseSubdirectories = true, IgnoreInaccessible = false })
-                .ToDictionary(file => Path.GetRelativePath(root.FullName, file.FullName).Replace(Path.DirectorySeparatorChar, '/'))
-            : throw new ContentException(folder, "there is no such folder")),
-    ];
+    public SourceTree(IEnumerable<string> folders) => Layers = [.. folders.Select(SourceFolder.Files)];
 
     /// <summary>From the bottom up, without hidden files.</summary>
     public IReadOnlyList<Dictionary<string, FileInfo>> Layers { get; }

@@ -21,4 +21,34 @@ public class ScriptOptionTests
         Assert.Contains("Try.lua:5: in main chunk", outcome.Errors, StringComparison.Ordinal);
         Assert.Equal(1, outcome.Status);
     }
+
+    [Fact]
+    public void Require_runs_no_script_and_no_native_module_from_the_folder_that_the_program_was_started_in()
+    {
+        using var folder = new TemporaryFolder();
+        folder.Write("Core/Echo.lua", "print 'a script of the working folder ran' return {}");
+
+        // A real native module: Lua would open it by the part of its name after the hyphen, as "lpeg".
+        var lpeg = Directory.EnumerateFiles("/usr/lib", "liblua5.4-lpeg.so.2", SearchOption.AllDirectories).First();
+        File.Copy(lpeg, folder.PathOf("Core/Echo-lpeg.so"));
+        File.WriteAllText(folder.PathOf("Try.lua"), """
+            require "lpeg"
+            for _, name in ipairs { "Core/Echo", "Core/Echo-lpeg" } do
+              local found, problem = pcall(require, name)
+              print(name, found, found or problem:match "^[^\n]*")
+              if not found then io.stderr:write(problem, "\n") end
+            end
+            Host.App.Quit()
+            """);
+
+        using var game = Command.Game(
+            ["--headless", "--step", "0.02", "--data", folder.PathOf("data"), "--script", folder.PathOf("Try.lua")], workingFolder: folder.Root);
+        var outcome = game.WaitForExit();
+
+        Assert.Equal(
+            "Core/Echo\tfalse\tmodule 'Core/Echo' not found:\nCore/Echo-lpeg\tfalse\tmodule 'Core/Echo-lpeg' not found:\n", outcome.Output);
+        Assert.DoesNotContain("./", outcome.Errors, StringComparison.Ordinal);
+        Assert.DoesNotContain(folder.Root, outcome.Errors, StringComparison.Ordinal);
+        Assert.Equal(0, outcome.Status);
+    }
 }

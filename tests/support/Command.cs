@@ -13,9 +13,13 @@ public sealed class Command : IDisposable
     private readonly List<string> _errorLines = [];
 
     /// <param name="display">The X display that it sees, if any.</param>
-    public Command(string program, IEnumerable<string> arguments, string? display = null)
+    /// <param name="workingFolder">Where it starts; by default where this process runs.</param>
+    public Command(string program, IEnumerable<string> arguments, string? display = null, string? workingFolder = null)
     {
-        var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        var start = new ProcessStartInfo(program, arguments)
+        {
+            RedirectStandardOutput = true, RedirectStandardError = true, WorkingDirectory = workingFolder ?? "",
+        };
         start.Environment["DISPLAY"] = display;
         start.Environment["WAYLAND_DISPLAY"] = null;
 
@@ -30,8 +34,8 @@ public sealed class Command : IDisposable
     public bool HasExited => _process.HasExited;
 
     /// <summary>Starts the real program.</summary>
-    public static Command Game(IEnumerable<string> arguments, string? display = null) =>
-        new("dotnet", [Repository.PathOf("artifacts/bin/Glimmerfall.Desktop/release/glimmerfall.dll"), .. arguments], display);
+    public static Command Game(IEnumerable<string> arguments, string? display = null, string? workingFolder = null) =>
+        new("dotnet", [Repository.PathOf("artifacts/bin/Glimmerfall.Desktop/release/glimmerfall.dll"), .. arguments], display, workingFolder);
 
     public static Outcome Run(string program, IEnumerable<string> arguments, string? display = null)
     {

@@ -35,7 +35,7 @@ public sealed partial class TestGame : IDisposable
         World = new World(adjust?.Invoke(options) ?? options);
         if (device is null) Desktop.GlDevice.Install(World);
         else World.Provide(device);
-        Hosts = Desktop.StandInHosts.Install(World);
+        Hosts = Desktop.StandInHosts.Install(World, mayRestart: false);
         Desktop.Chromium.Install(World);
         Dice.Seed(1);
     }

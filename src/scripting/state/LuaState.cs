@@ -39,7 +39,8 @@ public sealed unsafe partial class LuaState : IDisposable
         luaL_openlibs(_main);
 
         var stack = new LuaStack(_main, this);
-        stack.RunResource("prelude", new HostCallback("print", WriteLine), new HostCallback("require", FindModule));
+        var (files, libraries) = SearchPaths(AppContext.BaseDirectory);
+        stack.RunResource("prelude", new HostCallback("print", WriteLine), new HostCallback("require", FindModule), files, libraries);
         (ErrorHandler, _raiser) = (stack.ReferenceToField(-1, "explain"), stack.ReferenceToField(-1, "raiser"));
         _prelude = luaL_ref(_main, Registry);
         lua_rawgeti(_main, Registry, GlobalsReference);
@@ -134,6 +135,17 @@ public sealed unsafe partial class LuaState : IDisposable
         lua_rawgeti(scope.Stack.L, Registry, _prelude);
         scope.Stack.PushField(-1, name);
         return _helpers[name] = new LuaFunction(scope.Stack, -1);
+    }
+
+    /// <summary>
+    /// The patterns by which Lua's own searchers find a script file and a native module: in the program's folder only. A folder whose
+    /// name holds one of the patterns' marks would lead them elsewhere, and then they look nowhere.
+    /// </summary>
+    private static (string Files, string Libraries) SearchPaths(string programFolder)
+    {
+        if (programFolder.AsSpan().ContainsAny(";?")) return ("", "");
+        var folder = Path.TrimEndingDirectorySeparator(programFolder) + Path.DirectorySeparatorChar;
+        return (folder + "?.lua", folder + (OperatingSystem.IsWindows() ? "?.dll" : "?.so"));
     }
 
     /// <summary>The pointer that Lua keeps for its host in front of a state, and copies to each new coroutine.</summary>

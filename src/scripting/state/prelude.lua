@@ -1,5 +1,5 @@
 -- Runs first in every state. It keeps its own copies of the library functions, so scripts may replace the globals.
-local writeLine, findModule = ...
+local writeLine, findModule, programFiles, programLibraries = ...
 
 local collectgarbage, error, load, loadfile, select, tostring = collectgarbage, error, load, loadfile, select, tostring
 local getinfo, traceback, concat, find, tointeger = debug.getinfo, debug.traceback, table.concat, string.find, math.tointeger
@@ -69,6 +69,10 @@ local function loaded(name, origin, chunk, problem)
     if not chunk then error("error loading module '" .. name .. "':\n\t" .. problem, 0) end
     return chunk, origin
 end
+
+-- Lua's own searchers look beside the program and nowhere else: not in the working folder, nor in the system's shared folders,
+-- where whoever can leave a file would have it run.
+package.path, package.cpath = programFiles, programLibraries
 
 package.searchers[2] = function(name)
     local path, problem = searchpath(name, package.path)

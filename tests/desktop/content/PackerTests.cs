@@ -58,6 +58,7 @@ public class PackerTests
     [InlineData("res/Bad.svg", "<svg>\n<g>\n</svg>", "res/Bad.svg:3:")]
     [InlineData("res/Bad.svg", "<svg width='1' height='1'\ndata-pivot='1 2 3'/>", "res/Bad.svg:2: data-pivot:")]
     [InlineData("res/Net/_base.proto", "syntax = \"proto3\";\n\nmessage {", "res/Net/_base.proto:3:")]
+    [InlineData("res/Lua/UI/Title.lua", "local title = {}\nend\nreturn title", "res/Lua/UI/Title.lua:2: <eof> expected near 'end'")]
     [InlineData("res/Art/Dot.png", "", "gives the same asset")]
     [InlineData("bundles.yaml", "res/Lua: { tags: [a] }\nres/Lau: { tags: [b] }", "bundles.yaml:2: res/Lau:")]
     public void A_mistake_names_its_source_and_leaves_the_output_alone(string name, string text, string mention)
@@ -68,6 +69,35 @@ public class PackerTests
         Assert.Contains(mention, Assert.Throws<PackException>(() => content.Pack((name, text))).Message);
         Assert.Throws<PackException>(() => content.Pack());
         Assert.Equal(before, Files(content.Packed));
+    }
+
+    [Fact]
+    public void A_link_is_followed_inside_the_sources_and_refused_by_name_where_it_leads_out_or_back()
+    {
+        using var content = new ServedContent(Sources);
+        using var secret = new TemporaryFolder();
+        secret.Write("key.txt", "not for players");
+        var sources = content.SourceFolder;
+        File.CreateSymbolicLink(Path.Combine(sources, "res/Lua/B.lua"), "A.lua");
+        File.CreateSymbolicLink(Path.Combine(sources, "res/Lua/Key.txt"), secret.PathOf("key.txt"));
+        Directory.CreateSymbolicLink(Path.Combine(sources, "served"), secret.Root);
+        Directory.CreateSymbolicLink(Path.Combine(sources, "res/Lua/Again"), "..");
+
+        var refused = Command.Run("dotnet", [Repository.PathOf("artifacts/bin/Glimmerfall.Desktop/release/glimmerfall.dll"), "pack", sources, content.Packed.Folder]);
+        Assert.Equal(
+            [
+                $"{sources}/res/Lua/Again: the link leads back into a folder that holds it",
+                $"{sources}/res/Lua/Key.txt: the link leads out of the source folder, to '{secret.PathOf("key.txt")}'",
+                $"{sources}/served: the link leads out of the source folder, to '{secret.Root}'",
+            ],
+            refused.Errors.TrimEnd().Split('\n'));
+        Assert.Equal((1, ""), (refused.Status, refused.Output));
+
+        foreach (var link in new[] { "res/Lua/Again", "res/Lua/Key.txt", "served" }) File.Delete(Path.Combine(sources, link));
+        content.Pack();
+        using var game = TestGame.Start();
+        game.Install(content.Server.Address);
+        Assert.Equal("return 1", Packages.Get(Packages.Res).Store.Load<TextAsset>(Root + "Lua/B.lua")!.Text);
     }
 
     [Fact]

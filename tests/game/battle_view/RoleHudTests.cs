@@ -61,6 +61,19 @@ public sealed class RoleHudTests : RoleHudTest
     }
 
     [Fact]
+    public void An_empty_entry_that_a_script_queues_among_the_numbers_is_dropped_with_one_line()
+    {
+        var hud = HudOf(Left());
+        Game.Lua("local hud = ...; hud.List_Delay:Add(nil); hud.List_Hp_Up:Add(nil)", hud);
+        hud.SetHpDown(-100, NorAtk, 0, 0.011f, 0, 1, false, 0);
+        Game.Step(3);
+
+        Assert.Equal("-100", Assert.Single(hud.List_Hp_Up).MyGo!.Require<MeshText>().Text);
+        Assert.Equal(["CRoleUI: 1 empty entry was dropped from the queue.", "CRoleUI: 1 empty entry was dropped from the queue."],
+            Game.Log.Errors.Where(line => line.StartsWith("CRoleUI", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void A_hit_on_a_hidden_display_waits_for_it_and_one_on_a_destroyed_display_is_dropped()
     {
         var hud = HudOf(Left());

@@ -115,6 +115,30 @@ public sealed class HotUpdateTests : IDisposable
     }
 
     [Fact]
+    public void A_bad_entry_leaves_the_queue_with_one_line_and_the_jobs_behind_it_still_run()
+    {
+        _server["/empty"] = "";
+        var problem = _game.Lua("""
+            local hot, address = Host.CMgrHot.Instance, ...
+            local _, problem = pcall(hot.Add, hot, nil)
+            hot._downList:Add(nil)
+            hot:Add(hot:Create(address .. "/empty", nil, 0, "no\0file", false, true))
+            local last = hot:Create(address .. "/file", nil, 0, "", false, false)
+            last:OnFinish(function(job) body = job:GetText() end)
+            hot:Add(last)
+            return problem
+            """, _server.Address);
+        _game.AdvanceUntil(() => Hot._downList!.Count == 0 || _game.Log.Entries.Count(entry => entry.Exception is not null) > 1);
+
+        Assert.Contains("CMgrHot.Add: argument #1 'load': expected Loader, got nil", (string)problem!, StringComparison.Ordinal);
+        Assert.Equal(Body, _game.Lua("return body"));
+        Assert.Single(_game.Log.TakeFailures());
+        Assert.Equal(
+            ["CMgrHot: 1 empty entry was dropped from the queue.", "CMgrHot: the download of empty stopped without an end, and was dropped."],
+            _game.Log.Errors.Where(line => line.StartsWith("CMgrHot", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void The_local_table_leaves_out_the_sub_packages_and_takes_changes_entry_by_entry()
     {
         _game.BuiltIns["HotXConfig.data"] = "HotXConfig: { SubPackageFilters: [{ Path: Voice, Enbale: false }] }";

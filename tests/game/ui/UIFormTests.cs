@@ -201,8 +201,41 @@ public sealed class UIFormTests : UITest
         Assert.Equal(["update 1 a Item", "select 1", "index 1 y integer", "update 2 b Item", "update 2 5 Item"], Heard());
 
         item.Name = "Row').New(), note 'ran' () --";
-        Assert.Throws<LuaException>(() => item.SetDataForce(null));
+        item.SetDataForce(null);
         Assert.Empty(Heard());
+        Assert.Contains("未找到lua文件:Assets/ABOriginal/Lua/UI/Template/Row').New(), note 'ran' () --.lua", Game.Log.Errors);
+    }
+
+    [Fact]
+    public void An_item_without_a_script_object_ignores_its_calls_and_binds_once_it_has_one()
+    {
+        Game.SetUpUI();
+        var item = Game.Show("name: Item\ncomponents: { UITemplate: { Name: Row } }").Require<UITemplate>();
+        const string Calls = """
+            local item, choose = ...
+            item:SetData { name = "a" }
+            item:ScrollUpdate {}
+            item:UpdateIndex({ "x" }, 0)
+            item:BindSelect(choose)
+            """;
+        Game.Lua(Calls, item, Game.Lua("return note 'select'"));
+        Assert.Single(Game.Log.Errors, "未找到lua文件:Assets/ABOriginal/Lua/UI/Template/Row.lua");
+
+        Game.Res["Assets/ABOriginal/Lua/UI/Template/Row.lua"] = """
+            local Row = {}
+            Row.__index = Row
+            function Row.New() return setmetatable({}, Row) end
+            function Row:BindSelect(choose)
+              if not bound then bound = true error("not yet") end
+              choose "bound"
+            end
+            return Row
+            """;
+        item.SetDataForce(null);
+        Assert.Contains("not yet", Assert.Throws<LuaException>(() => Game.Lua(Calls, item, Game.Lua("return note 'select'"))).Message);
+        Game.Lua(Calls, item, Game.Lua("return note 'select'"));
+        Game.Lua(Calls, item, Game.Lua("return note 'again'"));
+        Assert.Equal(["select bound"], Heard());
     }
 
     [Fact]

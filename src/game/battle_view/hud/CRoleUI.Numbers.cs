@@ -123,6 +123,8 @@ public sealed partial class CRoleUI
     /// <summary>Lets at most one number appear and one disappear, so that a burst spreads over frames.</summary>
     public void UpData_HpMove()
     {
+        ScriptQueue.DropMissing(List_Delay, nameof(CRoleUI));
+        ScriptQueue.DropMissing(List_Hp_Up, nameof(CRoleUI));
         for (var i = 0; i < List_Delay.Count; i++)
         {
             var change = List_Delay[i];

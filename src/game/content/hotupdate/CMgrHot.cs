@@ -37,7 +37,8 @@ public sealed partial class CMgrHot : MgrBase<CMgrHot>
     public Loader Create(string url, object? userData, int timeOut, string? savePath, bool isLocal, bool isHeader) =>
         new(url, userData, timeOut, savePath, isLocal, isHeader);
 
-    public void Add(Loader load) => (_downList ?? throw new ObjectDisposedException(nameof(CMgrHot))).Add(load);
+    public void Add(Loader load) =>
+        (_downList ?? throw new ObjectDisposedException(nameof(CMgrHot))).Add(load ?? throw new LuaException("argument #1 'load': expected Loader, got nil"));
 
     /// <summary>Queues jobs that are each tried up to 32 times. After the last, <paramref name="cell"/> gets those that never succeeded.</summary>
     public void AddGroup(List<Loader> group, Action<List<Loader>>? cell)
@@ -72,13 +73,26 @@ public sealed partial class CMgrHot : MgrBase<CMgrHot>
         }
     }
 
+    /// <summary>
+    /// Starts the head job, and removes it once it has ended. A job that can never end, because the list holds nothing in its place
+    /// or its attempt has failed outside what the job reports, is dropped with one line, so that the jobs behind it still run.
+    /// </summary>
     protected override void OnFrame()
     {
+        if (_downList is null) return;
+        ScriptQueue.DropMissing(_downList, nameof(CMgrHot));
         if (_downList is not [var head, ..]) return;
+
         if (!head.IsStart && !head.IsFinish)
         {
             head.IsStart = true;
             curDown = StartRoutine(head.Start());
+        }
+
+        if (!head.IsFinish && curDown is not { IsRunning: true })
+        {
+            DebugEx.LogError("CMgrHot: the download of " + head.Name + " stopped without an end, and was dropped.");
+            head.Dispose();
         }
 
         if (!head.IsFinish) return;

@@ -15,9 +15,21 @@ public sealed class UITemplate : Component
     private int[] _ChildCanvasOrders = [];
     private int[] _ChildUIDepthsOrders = [];
     private Action? OnClick;
+    private bool _isLuaTemplateMade;
 
-    public LuaTable? LuaTemplate =>
-        _LuaTemplate ??= CMgrLua.State.Run("return require(...).New()", "UI/Template/" + Name) is [LuaTable made, ..] ? made : null;
+    /// <summary>
+    /// Made at the first use, and again after <see cref="SetDataForce"/>. A module that is missing or fails yields none, which is logged:
+    /// the calls that would go to it then do nothing.
+    /// </summary>
+    public LuaTable? LuaTemplate
+    {
+        get
+        {
+            if (_isLuaTemplateMade) return _LuaTemplate;
+            _isLuaTemplateMade = true;
+            return _LuaTemplate = Made();
+        }
+    }
 
     public void SetData(LuaTable? pData)
     {
@@ -28,7 +40,7 @@ public sealed class UITemplate : Component
     /// <summary>Starts over with a new script object.</summary>
     public void SetDataForce(LuaTable? pData)
     {
-        _LuaTemplate = null;
+        (_LuaTemplate, _isLuaTemplateMade) = (null, false);
         SetData(pData);
     }
 
@@ -36,12 +48,10 @@ public sealed class UITemplate : Component
 
     public void UpdateIndex(LuaTable? pList, int pIndex) => LuaTemplate?.CallMethod("UpdateIndex", pList, pIndex, SceneObject);
 
-    /// <summary>Reaches the script once in the item's life.</summary>
+    /// <summary>Reaches the script once in the item's life: a call that does not reach it, or fails there, leaves it to the next.</summary>
     public void BindSelect(LuaFunction? pFun)
     {
-        if (IsBindSelect) return;
-        IsBindSelect = true;
-        LuaTemplate?.CallMethod("BindSelect", pFun);
+        if (!IsBindSelect && LuaTemplate?.CallMethod("BindSelect", pFun) is not null) IsBindSelect = true;
     }
 
     public void ScrollUpdate(LuaTable? pData) => LuaTemplate?.CallMethod("ItemUpdate", pData, SceneObject);
@@ -56,6 +66,19 @@ public sealed class UITemplate : Component
         var screenOrder = gameObject.GetComponentInParents<UIForm>()?.GetComponent<Canvas>()?.SortingOrder ?? 0;
         foreach (var (depth, order) in _ChildUIDepths.Zip(_ChildUIDepthsOrders)) depth.IfAlive()?.SetDepthOrder(screenOrder + order);
         foreach (var (canvas, order) in _ChildCanvas.Zip(_ChildCanvasOrders)) canvas.IfAlive()?.SortingOrder = screenOrder + order;
+    }
+
+    private LuaTable? Made()
+    {
+        try
+        {
+            return CMgrLua.State.Run("return require(...).New()", "UI/Template/" + Name) is [LuaTable made, ..] ? made : null;
+        }
+        catch (LuaException failure)
+        {
+            DebugEx.LogError($"UITemplate '{Name}' has no script object: {failure.Problem}");
+            return null;
+        }
     }
 
     protected override void OnWake()
