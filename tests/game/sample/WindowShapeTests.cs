@@ -27,6 +27,7 @@ public sealed class WindowShapeTests
     [InlineData(102)]
     [InlineData(201)]
     [InlineData(202)]
+    [InlineData(301)]
     public void Every_role_and_the_battle_displays_stay_in_sight_through_formation_and_battle(int stage)
     {
         var device = new DrawnAreas("UIMusk");

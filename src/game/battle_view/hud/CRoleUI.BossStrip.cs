@@ -86,9 +86,13 @@ public sealed partial class CRoleUI
         if (Strip is { } strip) PlaceStrip(strip, (1 - share) * bossHPWidth * strip.Transform.LocalScale.X * -0.5f, share * bossHPWidth);
     }
 
+    /// <summary>The empty strip lies a little past its left end; its cap stays at that end, inside the frame.</summary>
     private void EmptyStrip()
     {
-        if (Strip is { } strip) PlaceStrip(strip, -0.6f * bossHPWidth, 0);
+        if (Strip is not { } strip) return;
+        PlaceStrip(strip, -0.6f * bossHPWidth, 0);
+        if (Right_HpbarBG.IfAlive()?.RectTransform is { } cap)
+            cap.AnchoredPosition = cap.AnchoredPosition with { X = bossHPPosition.X - bossHPWidth * strip.Transform.LocalScale.X / 2 };
     }
 
     private void PlaceStrip(RectTransform strip, float shift, float width)
