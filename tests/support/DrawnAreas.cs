@@ -55,7 +55,7 @@ public sealed class DrawnAreas(params string[] pictures) : IGraphicsDevice
                 if (min.X > max.X) continue;
                 var pixels = Rect.FromCorners(min, max);
                 if (batch.Style.Clip is { } cut) pixels = Intersection(pixels, cut);
-                if (batch.Style.Stencil == Stencil.InsideSpriteMask) pixels = masks.Select(mask => Intersection(pixels, mask)).MaxBy(Area);
+                if (batch.Style.Stencil == Stencil.InsideSpriteMask) pixels = masks.Select(mask => Intersection(pixels, mask)).DefaultIfEmpty().MaxBy(Area);
                 if (isMask) masks.Add(pixels);
                 else if (batch.Style.Stencil.Change == StencilChange.None && Area(pixels) > 0)
                     _areas.Add(new DrawnArea(camera.Transform.Path, texture, pixels, _areas.Count));
