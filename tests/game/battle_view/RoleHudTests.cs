@@ -166,7 +166,22 @@ public sealed class RoleHudTests : RoleHudTest
 
         hud.MyAni!.Dead = true;
         hud.SetHpStrip();
-        Assert.Equal((0, -0.6f * full), (strip.Rect.Width, strip.AnchoredPosition.X));
+        Assert.Equal((0, -0.6f * full, -full / 2), (strip.Rect.Width, strip.AnchoredPosition.X, hud.Right_HpbarBG.RectTransform.AnchoredPosition.X));
+    }
+
+    [Fact]
+    public void After_the_window_changes_its_shape_the_boss_strip_is_laid_out_as_it_would_be_at_that_shape()
+    {
+        Screen.Report(1920, 1080);
+        var hud = BossHud();
+        hud.SetHPWithoutNumber(250);
+        Screen.Report(960, 720);
+        Game.Step();
+
+        var strip = hud.HpBarBg!.Require<RectTransform>();
+        Assert.Equal((125, new Vector2(-500 * 3 / 8f, -90)), (strip.Rect.Width, strip.AnchoredPosition));
+        Assert.Equal(new Vector2(-125, -90), hud.Right_HpbarBG!.RectTransform.AnchoredPosition);
+        Assert.Equal(-100.5f - 90, hud.WorldBossBuffRoot!.Transform.LocalPosition.Y);
     }
 
     [Fact]

@@ -15,18 +15,28 @@ public sealed partial class SampleStageTests : IDisposable
     public void Every_cell_is_on_screen_with_room_for_a_role_and_is_picked_where_it_shows()
     {
         var camera = CMgrCamera.Instance.FightCamera!;
+        var cells = Stage.LeftUIgrounds!.Concat(Stage.RightUIgrounds!).ToList();
         var id = 0;
-        foreach (var cell in Stage.LeftUIgrounds!.Concat(Stage.RightUIgrounds!))
+        foreach (var cell in cells)
         {
             cell!.GameId = ++id;
             var feet = camera.WorldToScreen(cell.Transform.Position);
             Assert.InRange(feet.X, 40, 1240);
             Assert.InRange(feet.Y, 90, 400);
             Assert.Equal(id, Stage.RayGetxy(feet.X + 15, feet.Y + 15));
+        }
 
-            CMgrCamera.Instance.FightCharacter2Character(cell.x, cell.y, cell.IsLeft);
-            var shot = camera.GetComponent<CameraBrain>()!.Active!.Transform;
-            Assert.InRange(shot.Forward.AngleTo(cell.Transform.Position - shot.Position), 0, 14);
+        // A cell's own shot pushes in toward it, and still shows the whole field.
+        CMgrCamera.Instance.ChangeBlendTime(-1);
+        foreach (var cell in cells)
+        {
+            CMgrCamera.Instance.FightCharacter2Character(cell!.x, cell.y, cell.IsLeft);
+            _game.Step();
+            Assert.All(cells, other =>
+            {
+                var feet = camera.WorldToScreen(other!.Transform.Position);
+                Assert.True(feet.X is > 0 and < 1280 && feet.Y is > 0 and < 720, $"{other.Transform.Path} is at {feet}.");
+            });
         }
 
         Assert.Equal(13, CBattleTools.DicFloorEff.Count);

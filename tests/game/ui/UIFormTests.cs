@@ -91,6 +91,22 @@ public sealed class UIFormTests : UITest
         Near.Equal(new Vector3(3, 4, 0), RectOf(form.SceneObject).OffsetMin.WithZ());
     }
 
+    [Theory]
+    [InlineData(1280, 720, 2048, 1536, 2048, 1280, 719.91f, 192)]
+    [InlineData(2048, 1536, 1280, 720, 1280, 1280, 719.91f, 0)]
+    [InlineData(2048, 1536, 2400, 1080, 2320, 1440, 720, 0)]
+    public void A_screen_is_fitted_again_when_the_window_changes_its_shape_as_if_opened_at_the_new_one(
+        int fromWidth, int fromHeight, int width, int height, int safeWidth, float formWidth, float formHeight, int band)
+    {
+        Screen.Report(fromWidth, fromHeight);
+        var form = Open();
+        Screen.Report(width, height, new Rect(0, 0, safeWidth, height));
+        Game.Step();
+
+        Near.Equal(new Vector3(formWidth, formHeight, 0), RectOf(form.SceneObject).Rect.Size.WithZ());
+        Assert.Equal(band, CMgrUI.Instance.YOffSet);
+    }
+
     [Fact]
     public void The_bars_hide_what_lies_outside_the_band_even_of_higher_screens()
     {

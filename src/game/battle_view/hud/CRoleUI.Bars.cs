@@ -49,7 +49,11 @@ public sealed partial class CRoleUI
         if (IsWorldBoss || SceneObject.IsActiveInHierarchy) ShowBars(false);
     }
 
-    public void SetShowHpBar() => ShowBars(true);
+    public void SetShowHpBar()
+    {
+        if (IsWorldBoss) FollowScreen();
+        ShowBars(true);
+    }
 
     private static float Share(int part, int whole) => whole == 0 ? 0 : (float)part / whole;
 

@@ -18,10 +18,34 @@ public sealed partial class CRoleUI
     public float bossHPWidth;
     public Vector3 bossHPPosition;
 
+    /// <summary>The screen and its safe area that the strip was laid out for.</summary>
+    private (Vector2 Size, Rect Safe) _laidOutFor;
+
+    /// <summary>Where the parts that move below a letterbox stood in the template.</summary>
+    private List<(Transform Part, Vector3 Place)>? _partPlaces;
+
     private RectTransform? Strip => RectOf(HpBarBg);
 
     public void InitBossHPStrip(int _HP, int _MaxHP)
     {
+        LayOutStrip();
+        FillStrip(Share(_HP, _MaxHP));
+    }
+
+    /// <summary>Lays the strip out again when the window has changed its shape, as it would be at that shape from the start.</summary>
+    private void FollowScreen()
+    {
+        if (_laidOutFor.Size == default || _laidOutFor == (Screen.Size, Screen.SafeArea)) return;
+        LayOutStrip();
+        if (IsDead) EmptyStrip();
+        else FillStrip(Uidata_HpMax > 0 ? Share(Uidata_Hp, Uidata_HpMax) : Share(HP, Hpmax));
+    }
+
+    private void LayOutStrip()
+    {
+        // A strip that was filled has moved from its place.
+        if (_laidOutFor.Size != default && Strip is { } filled) filled.AnchoredPosition3D = bossHPPosition;
+        _laidOutFor = (Screen.Size, Screen.SafeArea);
         var notches = Screen.Width > DesignWidth ? 2 * (CMgrUI.Existing?.AreaX ?? 0) : 0;
         RectOf(Hpbar)?.SetSize(Axis.Horizontal, WidthInside(FrameMargins));
         var drop = DropBelowLetterbox();
@@ -35,7 +59,6 @@ public sealed partial class CRoleUI
         }
 
         (bossHPWidth, bossHPPosition) = (strip.Rect.Width, strip.AnchoredPosition3D);
-        FillStrip(Share(_HP, _MaxHP));
 
         float WidthInside(float margins) => Screen.Width - margins * (Screen.Width / DesignWidth) - notches;
     }
@@ -46,14 +69,15 @@ public sealed partial class CRoleUI
     private int DropBelowLetterbox()
     {
         var safe = Screen.SafeArea;
-        if (safe.Width / safe.Height >= CMgrCamera.WideRatio) return 0;
-
-        var drop = (int)((safe.Height - safe.Width / CMgrCamera.WideRatio) / 2);
-        for (var part = Transform.Find("HPTop")?.FirstChild; part?.NextSibling is not null; part = part.NextSibling)
+        var drop = safe.Width / safe.Height >= CMgrCamera.WideRatio ? 0 : (int)((safe.Height - safe.Width / CMgrCamera.WideRatio) / 2);
+        if (_partPlaces is null)
         {
-            part.LocalPosition -= drop * Vector3.UnitY;
+            _partPlaces = [];
+            for (var part = Transform.Find("HPTop")?.FirstChild; part?.NextSibling is not null; part = part.NextSibling)
+                _partPlaces.Add((part, part.LocalPosition));
         }
 
+        foreach (var (part, place) in _partPlaces) part.LocalPosition = place - drop * Vector3.UnitY;
         return drop;
     }
 
@@ -62,9 +86,13 @@ public sealed partial class CRoleUI
         if (Strip is { } strip) PlaceStrip(strip, (1 - share) * bossHPWidth * strip.Transform.LocalScale.X * -0.5f, share * bossHPWidth);
     }
 
+    /// <summary>The empty strip lies a little past its left end; its cap stays at that end, inside the frame.</summary>
     private void EmptyStrip()
     {
-        if (Strip is { } strip) PlaceStrip(strip, -0.6f * bossHPWidth, 0);
+        if (Strip is not { } strip) return;
+        PlaceStrip(strip, -0.6f * bossHPWidth, 0);
+        if (Right_HpbarBG.IfAlive()?.RectTransform is { } cap)
+            cap.AnchoredPosition = cap.AnchoredPosition with { X = bossHPPosition.X - bossHPWidth * strip.Transform.LocalScale.X / 2 };
     }
 
     private void PlaceStrip(RectTransform strip, float shift, float width)

@@ -113,6 +113,7 @@ public sealed partial class CRoleUI : Component
 
     protected override void OnFrame()
     {
+        if (IsWorldBoss) FollowScreen();
         UpData_HpMove();
         if (IsShowIcon) AdvanceLabels();
     }

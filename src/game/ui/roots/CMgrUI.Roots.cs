@@ -31,14 +31,17 @@ public sealed partial class CMgrUI
     private Camera? _Cam;
     private ClickEffect? ClickEff;
 
+    /// <summary>The screen and its safe area that the measures were taken of.</summary>
+    private (Vector2 Size, Rect Safe) _measured;
+
     internal static bool IsNarrow => Screen.SafeArea.Width / Screen.SafeArea.Height < BandAspect;
 
     /// <summary>Builds the roots anew, and destroys whatever stood under the old ones.</summary>
     public void Setup()
     {
         Screen.WantsFullScreen = true;
-        AreaX = MathF.Min(MathF.Abs(Screen.Width - Screen.SafeArea.Width), WidestNotch);
-        AreaY = MathF.Abs(Screen.Height - Screen.SafeArea.Height);
+        MeasureInsets();
+        _measured = (Screen.Size, Screen.SafeArea);
 
         (_CavRoot, _CamUI, _ObjEvent) = (Child("UI_Root"), Child(CameraName), Child("UI_Event"));
         ClickEff.IfAlive()?.Forget();
@@ -82,10 +85,28 @@ public sealed partial class CMgrUI
     /// <summary>The UI camera by its name, for components that work without the manager.</summary>
     internal static Camera? FindCamera() => Array.Find(Camera.All, camera => camera.SceneObject.Name == CameraName);
 
-    protected override void OnStart()
+    protected override void OnStart() => MeasureBand();
+
+    /// <summary>
+    /// A window can change its shape at any time, which a phone's screen does not: the measures are then taken again and every
+    /// screen is fitted anew, so that the game looks as it would had it been opened at the new shape.
+    /// </summary>
+    private void FollowScreen()
     {
-        if (IsNarrow) YOffSet = (int)(Screen.SafeArea.Height - Screen.SafeArea.Width / BandAspect) / 2;
+        if (!_CavRoot.IsAlive() || _measured == (Screen.Size, Screen.SafeArea)) return;
+        _measured = (Screen.Size, Screen.SafeArea);
+        MeasureInsets();
+        MeasureBand();
+        foreach (var form in _CavRoot.GetComponentsInChildren<UIForm>(includeInactive: true)) form.Refit();
     }
+
+    private void MeasureInsets()
+    {
+        AreaX = MathF.Min(MathF.Abs(Screen.Width - Screen.SafeArea.Width), WidestNotch);
+        AreaY = MathF.Abs(Screen.Height - Screen.SafeArea.Height);
+    }
+
+    private void MeasureBand() => YOffSet = IsNarrow ? (int)(Screen.SafeArea.Height - Screen.SafeArea.Width / BandAspect) / 2 : 0;
 
     private static T Built<T>(T? part) where T : EngineObject => part.IfAlive() ?? throw new MissingObjectException("The UI has not been set up.");
 

@@ -64,6 +64,7 @@ public sealed partial class CMgrUI : MgrBase<CMgrUI>
 
     protected override void OnFrame()
     {
+        FollowScreen();
         if (Input.KeyWentDown(Key.Escape)) onBackKeyDownCell?.Invoke();
     }
 }

@@ -11,10 +11,14 @@ public sealed partial class UIForm
 
     private float diffx, diffy;
 
+    /// <summary>The frame as the template made it, before the screen was fitted.</summary>
+    private (Vector2 AnchorMin, Vector2 AnchorMax, Vector2 Pivot, Vector2 OffsetMin, Vector2 OffsetMax)? _made;
+
     private RectTransform Frame => RectTransform.Of(this)!;
 
     public void UIRectLayout()
     {
+        _made ??= (Frame.AnchorMin, Frame.AnchorMax, Frame.Pivot, Frame.OffsetMin, Frame.OffsetMax);
         if (CMgrUI.IsNarrow) return;
         var ui = CMgrUI.Instance;
         if ((diffx, diffy) == (ui.AreaX, ui.AreaY)) return;
@@ -33,6 +37,16 @@ public sealed partial class UIForm
 
     public void ReflashSize() => Layout.RebuildNow(Frame);
 
+    /// <summary>Fits the screen again, from its template's frame, to a window that has changed its shape.</summary>
+    internal void Refit()
+    {
+        if (_made is { } made)
+            (Frame.AnchorMin, Frame.AnchorMax, Frame.Pivot, Frame.OffsetMin, Frame.OffsetMax) = made;
+        (diffx, diffy) = (0, 0);
+        UIRectLayout();
+        Scaler();
+    }
+
     private static void Cover(RectTransform background, Vector2 area)
     {
         var (w, h) = (background.Rect.Width, background.Rect.Height);
@@ -50,6 +64,7 @@ public sealed partial class UIForm
             return;
         }
 
+        _made ??= (Frame.AnchorMin, Frame.AnchorMax, Frame.Pivot, Frame.OffsetMin, Frame.OffsetMax);
         var (width, height) = (uiRootRt.Rect.Width, Screen.SafeArea.Height);
         if (CMgrUI.IsNarrow)
         {

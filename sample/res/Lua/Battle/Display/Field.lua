@@ -6,9 +6,10 @@ local Looks = require "Data/Looks"
 local Roles = require "Data/Roles"
 local Speed = require "Battle/Display/Speed"
 
-local Stage, Camera = Host.CQDBattleMgr, Host.CMgrCamera
+local Stage, Camera, Screen = Host.CQDBattleMgr, Host.CMgrCamera, Host.Screen
 
-local FIELD_OF_VIEW, WIDE = 20, 16 / 9
+-- The lens at 16:9, in degrees, which leaves a margin round the widest formation; and how often the window is looked at.
+local FIELD_OF_VIEW, WIDE, RESIZE_CHECK_SECONDS = 22, 16 / 9, 0.1
 local SHOWS_MARKERS, FIGHTING = 1, 3
 local VOICES = { low = { "call_low", "cry_low" }, high = { "call_high", "cry_high" }, roar = { "roar", "roar" } }
 
@@ -24,14 +25,57 @@ function Field.showRounds(isShown)
   Host.CUIupdate.Instance.Transform:Find("Canvas").SceneObject:SetActive(isShown)
 end
 
+--- The lens that shows the field across the safe area as wide as at 16:9. A narrower window shows it in a 16:9 band, which the
+--- taller picture leaves room for above and below; a wider one shows more of the scenery at the sides.
+local function lens()
+  local reach = math.tan(math.rad(FIELD_OF_VIEW / 2)) * math.max(1, WIDE * Screen.Height / Screen.SafeArea.Width)
+  return 2 * math.deg(math.atan(reach))
+end
+
+--- The round display's canvas is the screen's: its edges are moved in by the notches, as the screens are.
+local function safeRounds()
+  local canvas = Host.CUIupdate.Instance.Transform:Find("Canvas")
+  local safe = canvas:Find("Safe")
+  if not safe then
+    safe = Host.Tools.CreateUIGameObject("Safe").Transform
+    Host.Tools.SetParentForNormalize(canvas.SceneObject, safe.SceneObject)
+    local rect = safe.SceneObject:AddComponent(Host.RectTransform)
+    rect.AnchorMin, rect.AnchorMax = Host.Vector2.new(0, 0), Host.Vector2.new(1, 1)
+    for _, name in ipairs { "Order", "Attacker" } do
+      canvas:Find(name):SetParent(safe, false)
+    end
+  end
+  local rect = safe.SceneObject:GetComponent(Host.RectTransform)
+  local inset = Host.CMgrUI.Instance.AreaX * canvas.SceneObject:GetComponent(Host.RectTransform).Rect.Width / Screen.Width
+  rect.OffsetMin, rect.OffsetMax = Host.Vector2.new(inset, 0), Host.Vector2.new(-inset, 0)
+end
+
+--- Frames the field and its displays for the window, every shot alike.
+local function frame()
+  local shots, focal = Host.SceneObject.Find("VirtualCameras").Transform, lens()
+  for index = 0, shots.ChildCount - 1 do
+    shots:GetChild(index).SceneObject:GetComponent(Host.VirtualCamera).FieldOfView = focal
+  end
+  safeRounds()
+end
+
+local function followWindow()
+  local width, height, safe = Screen.Width, Screen.Height, Screen.SafeArea.Width
+  Host.CMgrTimer.Instance:LuaAdd("WatchField", RESIZE_CHECK_SECONDS, 0, function()
+    if width == Screen.Width and height == Screen.Height and safe == Screen.SafeArea.Width then return end
+    width, height, safe = Screen.Width, Screen.Height, Screen.SafeArea.Width
+    frame()
+  end, nil, true, true, nil)
+end
+
 function Field.build()
   local stage = Stage.Instance
   isBuilt = true
   stage:init()
   Camera.Instance:SwitchToFightCam()
-  -- A narrow window still shows both grids.
-  local lens = FIELD_OF_VIEW * math.max(1, WIDE * Host.Screen.Height / Host.Screen.Width)
-  Camera.Instance:VirCamerasInit_New(lens, lens)
+  Camera.Instance:VirCamerasInit_New(lens(), lens())
+  frame()
+  followWindow()
 
   local background = Assets.create "Battle/Terrace.prefab"
   Stage.BGRoot, stage.MyCBG = background.Transform, background:GetComponent(Host.CQDBgSpr)
@@ -77,6 +121,7 @@ function Field.clear()
   if not isBuilt then return end
   isBuilt = false
   local stage = Stage.Instance
+  Host.CMgrTimer.Instance:Cancel("WatchField")
   Speed.release()
   stage:EndLine()
   Field.showRounds(false)
