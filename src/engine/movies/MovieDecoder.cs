@@ -4,9 +4,10 @@ namespace Glimmerfall.Engine;
 
 /// <summary>
 /// Decodes a movie on a worker, one picture ahead of the one on show. There is one job at a time: while it runs, the codec and the
-/// canvas are the worker's, and otherwise the main thread's.
+/// canvas are the worker's, and otherwise the main thread's. A movie larger than the screen is decoded at the size that covers the
+/// screen, since no more of its pixels can be seen.
 /// </summary>
-internal sealed class MovieDecoder(Movie movie) : IThreadPoolWorkItem, IDisposable
+internal sealed class MovieDecoder(Movie movie, Vector2 screen) : IThreadPoolWorkItem, IDisposable
 {
     /// <summary>A worker that has fallen behind shows what it has this often, so that the picture keeps moving while it catches up.</summary>
     private const int MostPicturesAtOnce = 4;
@@ -15,7 +16,10 @@ internal sealed class MovieDecoder(Movie movie) : IThreadPoolWorkItem, IDisposab
 
     /// <summary>Settles which side closes the codec.</summary>
     private readonly Lock _handOver = new();
-    private readonly Texture _texture = new(movie.Width, movie.Height) { Name = movie.Name };
+    private readonly SKImageInfo _info = new SKImageInfo(movie.Width, movie.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul)
+        .WithSize(Covering(movie, screen));
+
+    private readonly Texture _texture = new(Covering(movie, screen).Width, Covering(movie, screen).Height) { Name = movie.Name };
     private SKCodec? _codec;
     private byte[]? _canvas;
     private int _onCanvas = -1;
@@ -27,6 +31,9 @@ internal sealed class MovieDecoder(Movie movie) : IThreadPoolWorkItem, IDisposab
 
     /// <summary>The frame in the texture, or -1.</summary>
     public int Shown { get; private set; } = -1;
+
+    /// <summary>The size of the screen that the pictures are decoded for.</summary>
+    public Vector2 Screen => screen;
 
     /// <summary>Shows what has been decoded, and orders what is needed next.</summary>
     /// <param name="wait">Whether to wait for this very frame.</param>
@@ -82,7 +89,7 @@ internal sealed class MovieDecoder(Movie movie) : IThreadPoolWorkItem, IDisposab
 
         if (_onCanvas != Shown && !(_isAhead && frame == Shown))
         {
-            _texture.Write(0, 0, movie.Width, movie.Height, _canvas, topRowFirst: true);
+            _texture.Write(0, 0, _info.Width, _info.Height, _canvas, topRowFirst: true);
             Shown = _onCanvas;
         }
 
@@ -106,7 +113,7 @@ internal sealed class MovieDecoder(Movie movie) : IThreadPoolWorkItem, IDisposab
         var first = _wanted;
         while (first != _onCanvas + 1 && !StandsAlone(first)) first--;
 
-        var info = new SKImageInfo(movie.Width, movie.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var info = _info;
         fixed (byte* canvas = _canvas ??= new byte[info.BytesSize])
         {
             for (var frame = first; frame <= _wanted && frame < first + MostPicturesAtOnce && !_isAbandoned; _onCanvas = frame++)
@@ -117,6 +124,13 @@ internal sealed class MovieDecoder(Movie movie) : IThreadPoolWorkItem, IDisposab
         }
 
         return true;
+    }
+
+    /// <summary>The movie's size, or less where that still covers the screen each way that the movie's shape allows.</summary>
+    private static SKSizeI Covering(Movie movie, Vector2 screen)
+    {
+        var scale = MathF.Min(1, MathF.Max(screen.X / movie.Width, screen.Y / movie.Height));
+        return new SKSizeI((int)MathF.Ceiling(movie.Width * scale), (int)MathF.Ceiling(movie.Height * scale));
     }
 
     private bool StandsAlone(int frame) => !_codec!.GetFrameInfo(frame, out var info) || info.RequiredFrame < 0;

@@ -138,7 +138,8 @@ public sealed class MoviePlayer
     internal Texture? Picture(bool waitForFirst = false)
     {
         if (!IsPrepared) return null;
-        _decoder ??= new MovieDecoder(Movie!);
+        if (_decoder is not null && _decoder.Screen != Engine.Screen.Size) Release();
+        _decoder ??= new MovieDecoder(Movie!, Engine.Screen.Size);
 
         // A picture made on request, such as a screenshot, is worth waiting for; one of a running game is not.
         return _decoder.Show(Frame, wait: !Graphics.DrawsEveryFrame || (waitForFirst && _decoder.Shown < 0));

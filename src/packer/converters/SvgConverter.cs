@@ -32,9 +32,10 @@ internal static class SvgConverter
         return jpg.ToArray();
     }
 
-    public static SKImage Draw(SourceFile source) => Draw(SvgDocument.Load(source), source);
+    /// <param name="scale">Pixels of the result for each pixel of the picture's own size.</param>
+    public static SKImage Draw(SourceFile source, float scale = 1) => Draw(SvgDocument.Load(source), source, scale);
 
-    private static SKImage Draw(XElement root, SourceFile source)
+    private static SKImage Draw(XElement root, SourceFile source, float scale = 1)
     {
         using var svg = new SKSvg();
         var picture = svg.FromSvg(root.ToString(SaveOptions.DisableFormatting)) ?? throw source.Mistake("this is not an SVG picture");
@@ -42,8 +43,10 @@ internal static class SvgConverter
         if (size is not { Width: > 0 and <= LargestSide, Height: > 0 and <= LargestSide })
             throw new ContentException(source.Path, SvgDocument.LineOf(root), "width", $"width and height must lie between 1 and {LargestSide}");
 
-        using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var (width, height) = ((int)MathF.Ceiling(size.Width * scale), (int)MathF.Ceiling(size.Height * scale));
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         surface.Canvas.Clear(SKColors.Transparent);
+        surface.Canvas.Scale(scale);
         surface.Canvas.DrawPicture(picture);
         return surface.Snapshot();
     }

@@ -36,25 +36,29 @@ public class ArtSourceTests
             ("media/_stock/rise.usm.yaml", """
                 { width: 64, height: 64, length: 2, rate: 15, layers: { bar: { picture: bar.svg, at: { 0: [-16, -16], 1: [16, 16] } } } }
                 """),
-            ("media/Rise.usm.yaml", "{ extends: _stock/rise.usm.yaml, layers: { bar: { color: red, turn: { 1: 0, 1.2: 90 } } } }"));
+            ("media/Rise.usm.yaml", "{ extends: _stock/rise.usm.yaml, layers: { bar: { color: red, turn: { 1: 0, 1.2: 90 } } } }"),
+            ("media/Sharp.usm.yaml", "{ extends: Rise.usm.yaml, density: 2 }"));
         using var game = TestGame.Start();
         game.Install(content.Server.Address);
-        var path = Packages.Get(Packages.Media).LoadRawFile(Root + "Rise.usm").Path;
 
-        var movie = Movie.Read(path, File.ReadAllBytes(path));
-        Assert.Equal((64, 30, 2.0), (movie.Width, movie.FrameCount, movie.Duration));
-
-        using var codec = SKCodec.Create(path);
-        using var picture = new SKBitmap(64, 64);
-        Assert.Equal([true, false, false], RedAt(frame: 0));
-        Assert.Equal([false, true, false], RedAt(frame: 15));
-        Assert.Equal([false, false, true], RedAt(frame: 29));
-
-        IEnumerable<bool> RedAt(int frame)
+        foreach (var (name, density) in new[] { ("Rise", 1), ("Sharp", 2) })
         {
-            Assert.Equal(SKCodecResult.Success, codec.GetPixels(picture.Info, picture.GetPixels(), new SKCodecOptions(frame)));
-            return new[] { picture.GetPixel(16, 48), picture.GetPixel(60, 16), picture.GetPixel(48, 4) }
-                .Select(pixel => pixel is { Red: > 200, Green: < 60, Alpha: 255 });
+            var path = Packages.Get(Packages.Media).LoadRawFile(Root + name + ".usm").Path;
+            var movie = Movie.Read(path, File.ReadAllBytes(path));
+            Assert.Equal((64 * density, 64 * density, 30, 2.0), (movie.Width, movie.Height, movie.FrameCount, movie.Duration));
+
+            using var codec = SKCodec.Create(path);
+            using var picture = new SKBitmap(movie.Width, movie.Height);
+            Assert.Equal([true, false, false], RedAt(frame: 0));
+            Assert.Equal([false, true, false], RedAt(frame: 15));
+            Assert.Equal([false, false, true], RedAt(frame: 29));
+
+            IEnumerable<bool> RedAt(int frame)
+            {
+                Assert.Equal(SKCodecResult.Success, codec.GetPixels(picture.Info, picture.GetPixels(), new SKCodecOptions(frame)));
+                return new[] { (16, 48), (60, 16), (48, 4) }.Select(point => picture.GetPixel(point.Item1 * density, point.Item2 * density))
+                    .Select(pixel => pixel is { Red: > 200, Green: < 60, Alpha: 255 });
+            }
         }
     }
 
@@ -64,6 +68,7 @@ public class ArtSourceTests
     [InlineData("media/Bad.usm.yaml", "layers:\n  a: { picture: gone.svg }", "media/Bad.usm.yaml:2: picture:")]
     [InlineData("media/Bad.usm.yaml", "layers:\n  a: { spin: 1 }", "media/Bad.usm.yaml:2: spin:")]
     [InlineData("media/Bad.usm.yaml", "rate: 0", "media/Bad.usm.yaml:1: rate:")]
+    [InlineData("media/Bad.usm.yaml", "width: 1920\ndensity: 3", "media/Bad.usm.yaml:2: density:")]
     [InlineData("media/Bad.usm.yaml", "extends: Bad.usm.yaml", "extend each other")]
     public void A_mistake_names_its_place(string name, string text, string mention)
     {

@@ -133,6 +133,20 @@ public sealed class MovieTests : IDisposable
         Assert.NotEqual(0, complaints);
     }
 
+    [Fact]
+    public void A_movie_larger_than_the_screen_is_decoded_to_cover_it_and_again_when_the_screen_grows()
+    {
+        var player = Playing(FiveFrames);
+        Screen.Report(20, 3);
+        _game.Advance(0.1);
+        var picture = player.Picture()!;
+        Assert.Equal((20, 4, 1), (picture.Width, picture.Height, player.ShownFrame));
+        Assert.Equal((1f, 0f, 0f), (picture.GetPixel(4, 3).A, picture.GetPixel(14, 3).A, picture.GetPixel(4, 0).A));
+
+        Screen.Report(1280, 720);
+        Assert.Equal((40, 8), (player.Picture()!.Width, player.Picture()!.Height));
+    }
+
     private MoviePlayer Playing(byte[] bytes)
     {
         var player = new SceneObject("Quad").AddComponent<MovieQuad>().Player;

@@ -167,18 +167,69 @@ public sealed class UpdateScreenTests : IDisposable
     }
 
     [Fact]
-    public void The_picture_keeps_its_shape_on_a_narrow_screen_and_changes_while_it_is_faded_out()
+    public void The_picture_keeps_its_shape_on_a_narrow_screen_and_changes_over_the_next_one_while_it_is_faded_out()
     {
         _isOnline = false;
         using var game = Start(width: 1920, height: 1200);
         var (picture, first) = (Panel.Bg, Panel.Bg.Sprite);
-        Near.Equal(1.778, picture.RectTransform.Rect.Width / picture.RectTransform.Rect.Height);
+        var band = picture.RectTransform.Parent!;
+        Near.Equal(1.778, band.Rect.Width / band.Rect.Height);
 
         game.Advance(7.9);
         Assert.Same(first, picture.Sprite);
+        Assert.NotSame(first, Panel.BgNext!.Sprite);
         game.Advance(0.2);
         Assert.NotSame(first, picture.Sprite);
+        Assert.Same(picture.Sprite, Panel.BgNext.Sprite);
         Near.Equal(0, picture.GetComponent<CanvasGroup>()!.Alpha, 0.05);
+    }
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1600, 720)]
+    [InlineData(2560, 1080)]
+    public void The_logo_the_status_and_the_bar_lie_on_the_picture_at_every_shape_also_after_a_resize(int width, int height)
+    {
+        _isOnline = false;
+        using var game = Start(width: width, height: height);
+        Expect(width, height);
+        Screen.Report(width * 3 / 4 > height ? 1024 : 2560, 768);
+        game.Step();
+        Screen.Report(width, height);
+        game.Step();
+        Expect(width, height);
+
+        static void Expect(int width, int height)
+        {
+            var canvas = Panel.Transform;
+            var (screen, band) = (RectTransform.Of(Panel)!.BoundsIn(canvas), Panel.Bg.RectTransform.Parent!.BoundsIn(canvas));
+            Near.Equal(MathF.Max(1.778f, (float)width / height), band.Width / band.Height, 0.01);
+            Assert.True(Inside(band, screen) && Inside(band, Panel.Bg.RectTransform.BoundsIn(canvas)), $"{band} in {screen}");
+            foreach (var part in new[] { "Logo", "Hint", "Bar", "Spinner" })
+            {
+                var bounds = Panel.Transform.Find("Band/" + part)!.SceneObject.Require<RectTransform>().BoundsIn(canvas);
+                Assert.True(Inside(bounds, band), $"{part} {bounds} lies outside the picture {band}");
+            }
+        }
+
+        static bool Inside(Rect inner, Rect outer) =>
+            Vector2.GreaterThanOrEqualAll(inner.Min, outer.Min - Vector2.One) && Vector2.LessThanOrEqualAll(inner.Max, outer.Max + Vector2.One);
+    }
+
+    [Fact]
+    public void A_band_melts_into_the_colour_around_it_and_the_buttons_speak_the_language_of_the_question()
+    {
+        using var game = Start(width: 1024, height: 768);
+        Question(game, Panel.ConfirmDialog);
+        var shot = game.Screenshot();
+        var (inside, outside) = (shot.Average(new Rect(0, 666, 1024, 4)), shot.Average(new Rect(0, 674, 1024, 4)));
+        var step = inside - outside;
+        Assert.True(new Vector3(step.R, step.G, step.B).Length() < 0.04f, $"{inside} against {outside}");
+
+        var labels = new[] { Panel.ConfirmDialog.BtnConfirm, Panel.ConfirmDialog.BtnCancel }
+            .Select(button => button.SceneObject.GetComponentInChildren<TextGraphic>()!.Text);
+        Assert.All(labels, label => Assert.Matches(@"^\p{IsCJKUnifiedIdeographs}+$", label));
     }
 
     public void Dispose()

@@ -64,12 +64,16 @@ public sealed class ScreenFrameworkTests : IDisposable
         Assert.True(during.B < _game.Screenshot().Average(field).B / 2);
     }
 
-    [Fact]
-    public void The_backdrop_covers_a_window_that_grows_wider()
+    [Theory]
+    [InlineData(2000, 900)]
+    [InlineData(2560, 1080)]
+    public void The_backdrop_covers_a_window_that_grows_wider_and_gives_up_its_sides_rather_than_its_sky(int width, int height)
     {
-        Screen.Report(2000, 900);
+        Screen.Report(width, height);
         _game.Advance(0.3);
-        Assert.Equal(1600, _game.Element("Backdrop").Require<RectTransform>().Rect.Width, 1f);
+        var backdrop = _game.Element("Backdrop").Require<RectTransform>().Rect;
+        Assert.True(backdrop.Width >= 720f * width / height - 1, $"{backdrop} is narrower than the window");
+        Assert.Equal(720, backdrop.Height, 1f);
     }
 
     [Fact]

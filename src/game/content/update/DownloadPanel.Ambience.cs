@@ -38,6 +38,7 @@ public sealed partial class DownloadPanel
 
     private IEnumerator<Wait> FadeToPicture(CanvasGroup fading, Sprite picture)
     {
+        BgNext.IfAlive()?.Sprite = picture;
         Tools.DoGroupFade(fading, 0, 1, 0, (int)Ease.InSine, false, 0, 0);
         yield return Wait.Seconds(1);
         Bg.Sprite = picture;

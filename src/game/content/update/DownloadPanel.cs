@@ -7,6 +7,10 @@ namespace Glimmerfall.Game;
 public sealed partial class DownloadPanel : Component
 {
     public Image Bg = null!;
+
+    /// <summary>Behind <see cref="Bg"/>: shows the next picture while that fades out, so that the screen does not go dark. Optional.</summary>
+    public Image? BgNext;
+
     public Slider ProgressBar = null!;
     public MeshText TextHint = null!;
     public CloseDialog CloseDialog = null!;

@@ -6,20 +6,22 @@ namespace Glimmerfall.Packer;
 internal static class MovieConverter
 {
     /// <summary>Movies are too slow to make again whenever the program changes. Raise the number when the result changes.</summary>
-    public static string Revision { get; } = $"2 {SvgConverter.Revision}";
+    public static string Revision { get; } = $"3 {SvgConverter.Revision}";
 
     public static byte[] Convert(SourceFile source)
     {
         using var script = MovieScript.Read(source);
-        using var surface = SKSurface.Create(new SKImageInfo(script.Width, script.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        var (width, height) = (script.FilmedWidth, script.FilmedHeight);
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
         using var pixels = surface.PeekPixels();
-        surface.Canvas.Translate(script.Width / 2f, script.Height / 2f);
+        surface.Canvas.Translate(width / 2f, height / 2f);
+        surface.Canvas.Scale(script.Density);
 
-        var file = new WebPAnimation(script.Width, script.Height);
+        var file = new WebPAnimation(width, height);
         for (var frame = 0; frame < script.FrameCount; frame++)
         {
             surface.Canvas.Clear(SKColors.Transparent);
-            foreach (var layer in script.Layers) layer.Draw(surface.Canvas, frame / script.Rate);
+            foreach (var layer in script.Layers) layer.Draw(surface.Canvas, frame / script.Rate, script.Density);
             using var still = pixels.Encode(new SKWebpEncoderOptions(SKWebpEncoderCompression.Lossy, script.Quality))!;
             file.Add(still.AsSpan(), StartOf(frame + 1) - StartOf(frame));
         }

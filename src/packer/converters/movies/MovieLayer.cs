@@ -47,8 +47,9 @@ internal sealed class MovieLayer : IDisposable
         }
     }
 
-    /// <param name="canvas">With its origin in the middle of the frame.</param>
-    public void Draw(SKCanvas canvas, float time)
+    /// <param name="canvas">With its origin in the middle of the frame, in units of length.</param>
+    /// <param name="density">Pixels of the film for each unit, at which pictures are drawn.</param>
+    public void Draw(SKCanvas canvas, float time, float density)
     {
         var color = _color(time);
         var alpha = Math.Clamp(color.A * _alpha(time), 0, 1);
@@ -62,13 +63,15 @@ internal sealed class MovieLayer : IDisposable
             return;
         }
 
-        var picture = Tinted(_picture ??= SvgConverter.Draw(_source), (SKColor)tint);
-        var (at, scale, pivot) = (_at(time), _scale(time), _pivot ?? new Vector2(picture.Width, picture.Height) / 2);
+        var picture = Tinted(_picture ??= SvgConverter.Draw(_source, density), (SKColor)tint);
+        var (at, scale, pivot) = (_at(time), _scale(time), _pivot ?? new Vector2(picture.Width, picture.Height) / density / 2);
         canvas.Save();
         canvas.Translate(at.X, -at.Y);
         canvas.RotateDegrees(-_turn(time));
         canvas.Scale(scale.X, scale.Y);
-        canvas.DrawImage(picture, -pivot.X, -pivot.Y, Smooth, paint);
+        canvas.Translate(-pivot.X, -pivot.Y);
+        canvas.Scale(1 / density);
+        canvas.DrawImage(picture, 0, 0, Smooth, paint);
         canvas.Restore();
     }
 

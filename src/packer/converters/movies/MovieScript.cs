@@ -4,6 +4,7 @@ namespace Glimmerfall.Packer;
 internal sealed class MovieScript : IDisposable
 {
     private const int LongestSide = 1920;
+    private const int LongestFilmedSide = 4096;
     private const int LongestChain = 8;
 
     private readonly OrderedDictionary<string, MovieLayer> _layers = [];
@@ -12,6 +13,13 @@ internal sealed class MovieScript : IDisposable
     public int Width { get; private set; } = 640;
 
     public int Height { get; private set; } = 360;
+
+    /// <summary>Pixels of the film for each unit of length, so that a movie can be filmed sharper without its layers changing.</summary>
+    public float Density { get; private set; } = 1;
+
+    public int FilmedWidth => (int)MathF.Round(Width * Density);
+
+    public int FilmedHeight => (int)MathF.Round(Height * Density);
 
     /// <summary>Frames a second.</summary>
     public float Rate { get; private set; } = 20;
@@ -45,12 +53,15 @@ internal sealed class MovieScript : IDisposable
     private void Read(SourceFile source, int depth)
     {
         var root = source.ParseYaml();
-        root.AllowOnly("extends", "width", "height", "length", "rate", "quality", "layers");
+        root.AllowOnly("extends", "width", "height", "density", "length", "rate", "quality", "layers");
         if (root.Find("extends") is { } model)
             Read(depth < LongestChain ? source.Include(model.Text, model) : throw model.Mistake("these movies extend each other"), depth + 1);
 
         Width = (int)Number(root.Find("width"), 1, LongestSide, Width);
         Height = (int)Number(root.Find("height"), 1, LongestSide, Height);
+        Density = Number(root.Find("density"), 1, 4, Density);
+        if (Math.Max(FilmedWidth, FilmedHeight) > LongestFilmedSide)
+            throw (root.Find("density") ?? root).Mistake(FormattableString.Invariant($"a film is at most {LongestFilmedSide} pixels wide and high"));
         Rate = Number(root.Find("rate"), 1, 60, Rate);
         Quality = Number(root.Find("quality"), 0, 100, Quality);
         _length = Number(root.Find("length"), 0, 60, _length);
