@@ -1,0 +1,44 @@
+namespace Glimmerfall.Engine;
+
+/// <summary>
+/// A refusal of this machine's file system, such as a full disk. Neither another try nor the other address mends it, so it is not
+/// retried, and its message is the file system's own, which names the file.
+/// </summary>
+internal sealed class DiskFault(Exception cause) : IOException(cause.Message, cause)
+{
+    public static void Guard(Action work)
+    {
+        try
+        {
+            work();
+        }
+        catch (Exception failure) when (IsRefusal(failure))
+        {
+            throw new DiskFault(failure);
+        }
+    }
+
+    public static T Guard<T>(Func<T> work)
+    {
+        T result = default!;
+        Guard(() => { result = work(); });
+        return result;
+    }
+
+    /// <summary>Once more after removing a folder that stands where the file belongs, which the cache, being the program's own, may do.</summary>
+    public static void Clearing(string path, Action work) => Guard(() =>
+    {
+        try
+        {
+            work();
+        }
+        catch (Exception failure) when (IsRefusal(failure) && Directory.Exists(path))
+        {
+            Log.Warning($"{path}: {failure.Message} A folder stood there, and is removed.");
+            Directory.Delete(path, recursive: true);
+            work();
+        }
+    });
+
+    private static bool IsRefusal(Exception failure) => failure is IOException and not DiskFault or UnauthorizedAccessException;
+}
