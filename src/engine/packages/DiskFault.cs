@@ -25,7 +25,7 @@ internal sealed class DiskFault(Exception cause) : IOException(cause.Message, ca
         return result;
     }
 
-    /// <summary>Once more after removing a folder that stands where the file belongs, which the cache, being the program's own, may do.</summary>
+    /// <summary>Once more after removing a folder that stands where the file belongs: the cache is the program's own.</summary>
     public static void Clearing(string path, Action work) => Guard(() =>
     {
         try
@@ -34,7 +34,7 @@ internal sealed class DiskFault(Exception cause) : IOException(cause.Message, ca
         }
         catch (Exception failure) when (IsRefusal(failure) && Directory.Exists(path))
         {
-            Log.Warning($"{path}: {failure.Message} A folder stood there, and is removed.");
+            Log.Warning($"A folder stood where a file of the cache belongs, and is removed: {failure.Message}");
             Directory.Delete(path, recursive: true);
             work();
         }
