@@ -30,8 +30,10 @@ public sealed partial class DataFolderTests : IDisposable
     {
         var runs = Play("""
             play title.lua
+            # One byte of the index, behind the pad of the encrypted bundle: none of its modules loads without it.
             for file in "$DATA"/packages/ResPackage/files/ResPackage_res_Lua_Core_*; do
-                printf '\377' | dd of="$file" bs=1 seek=$(($(stat -c %s "$file") / 2)) conv=notrunc status=none
+                byte=$(od -An -tu1 -j48 -N1 "$file")
+                printf "\\$(printf %o $((255 - byte)))" | dd of="$file" bs=1 seek=48 conv=notrunc status=none
             done
             play title.lua
             """);
