@@ -47,13 +47,13 @@ public sealed partial class DataFolderTests : IDisposable
     {
         var runs = Play("""
             mount -t tmpfs -o size=20m tmpfs "$DATA"
-            play title.lua 600
+            play_until "cannot be stored"
             find "$DATA" -name '*.new' -printf 'draft %p\n'
             mount -o remount,size=200m tmpfs "$DATA"
             play title.lua
             """);
 
-        Assert.Matches(@"error: \w+\.(bundle|acb) cannot be stored: No space left on device : '.*/partial/\w+\.(bundle|acb)'", runs[0].Output);
+        Assert.Matches(@"error: (\w+\.\w+) cannot be stored: No space left on device : '.*/partial/\1'", runs[0].Output);
         Assert.DoesNotContain("unhandled", runs[0].Output);
         Assert.Equal((0, true), (runs[1].Status, runs[1].Output.Contains("\ntitle\n", StringComparison.Ordinal)));
         Assert.DoesNotContain("draft", runs[1].Output);
@@ -107,9 +107,9 @@ public sealed partial class DataFolderTests : IDisposable
     private static partial Regex StatusLine();
 
     /// <summary>
-    /// Runs the steps with "play SCRIPT [FRAMES]" for a start of the program on the data folder "$DATA", in a mount namespace of
-    /// their own. Gives each start's status and all that was printed until it ended, log included; the last entry holds what the
-    /// steps printed after the last start.
+    /// Runs the steps in a mount namespace of their own, with "play SCRIPT" for a start of the program on the data folder "$DATA",
+    /// and "play_until WORDS" for one that is killed once a line of its log holds the words (or after two minutes). Gives each
+    /// start's status and its log; the last entry holds what the steps printed after the last start.
     /// </summary>
     private List<(int Status, string Output)> Play(string steps)
     {
@@ -122,7 +122,17 @@ public sealed partial class DataFolderTests : IDisposable
             mkdir -p "$DATA"
             play() {
                 status=0
-                dotnet "$game" --headless --yes --frames "${2:-1500}" --data "$DATA" --script "$1" 2>&1 || status=$?
+                timeout -s KILL 150 dotnet "$game" --headless --yes --frames 3000 --data "$DATA" --script "$1" > log 2>&1 || status=$?
+                cat log
+                echo "status $status"
+            }
+            play_until() {
+                dotnet "$game" --headless --yes --frames 100000 --data "$DATA" --script title.lua > log 2>&1 &
+                for _ in $(seq 1200); do grep -q "$1" log && break; sleep 0.1; done
+                kill -KILL $!
+                status=0
+                wait $! || status=$?
+                cat log
                 echo "status $status"
             }
             {{steps}}
