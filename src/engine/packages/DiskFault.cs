@@ -6,11 +6,11 @@ namespace Glimmerfall.Engine;
 /// </summary>
 internal sealed class DiskFault(Exception cause) : IOException(cause.Message, cause)
 {
-    public static void Guard(Action work)
+    public static T Guard<T>(Func<T> work)
     {
         try
         {
-            work();
+            return work();
         }
         catch (Exception failure) when (IsRefusal(failure))
         {
@@ -18,26 +18,31 @@ internal sealed class DiskFault(Exception cause) : IOException(cause.Message, ca
         }
     }
 
-    public static T Guard<T>(Func<T> work)
+    public static void Guard(Action work) => Guard(() =>
     {
-        T result = default!;
-        Guard(() => { result = work(); });
-        return result;
-    }
+        work();
+        return true;
+    });
 
     /// <summary>Once more after removing a folder that stands where the file belongs: the cache is the program's own.</summary>
-    public static void Clearing(string path, Action work) => Guard(() =>
+    public static T Clearing<T>(string path, Func<T> work) => Guard(() =>
     {
         try
         {
-            work();
+            return work();
         }
         catch (Exception failure) when (IsRefusal(failure) && Directory.Exists(path))
         {
             Log.Warning($"A folder stood where a file of the cache belongs, and is removed: {failure.Message}");
             Directory.Delete(path, recursive: true);
-            work();
+            return work();
         }
+    });
+
+    public static void Clearing(string path, Action work) => Clearing(path, () =>
+    {
+        work();
+        return true;
     });
 
     private static bool IsRefusal(Exception failure) => failure is IOException and not DiskFault or UnauthorizedAccessException;

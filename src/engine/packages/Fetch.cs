@@ -61,9 +61,7 @@ internal sealed class Fetch(IRemoteAddresses remote, string fileName, string que
 
     private async Task Complete(PackageFile file, string path, string address, CancellationTokenSource watchdog)
     {
-        FileStream? opened = null;
-        DiskFault.Clearing(path, () => opened = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, bufferSize: 0));
-        using var partial = opened!;
+        using var partial = DiskFault.Clearing(path, () => new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, 0));
         using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
         try
         {

@@ -14,10 +14,10 @@ internal sealed class HostedStore(string package, HostMode mode, PackageCache ca
     private const double DownloadStopPatience = 10;
 
     private readonly Dictionary<string, BundleFile> _open = [];
+    private readonly CancellationTokenSource _closing = new();
 
     /// <summary>By file name, from any thread: whether the cached file's bytes were found to be the manifest's in this run.</summary>
     private readonly ConcurrentDictionary<string, bool> _checked = [];
-    private readonly CancellationTokenSource _closing = new();
 
     public HostMode Mode { get; set; } = mode;
 
