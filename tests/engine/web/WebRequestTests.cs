@@ -89,7 +89,7 @@ public sealed class WebRequestTests : IDisposable
         Assert.Contains("did not end", Assert.Single(_game.Log.Warnings));
 
         // A writer lets the reader's open go on, so that nothing is left waiting.
-        using (File.OpenWrite(pipe)) { }
+        Assert.Equal(0, Command.Run("sh", ["-c", ": > \"$0\"", pipe]).Status);
     }
 
     [Fact]
