@@ -34,6 +34,9 @@ public static class Preferences
     {
         private readonly string _path = Path.Combine(App.DataFolder, "preferences.json");
 
+        /// <summary>The cause of the last save that failed, while the file is behind the values; null when it is not.</summary>
+        private string? _refusal;
+
         public Store()
         {
             World.Current.On(FramePhase.Loading, Save);
@@ -49,15 +52,34 @@ public static class Preferences
 
         public Dictionary<string, string> Values { get; } = [];
 
+        /// <summary>Since the last try to save.</summary>
         public bool HasChanged { get; set; }
 
-        public void Dispose() => Save();
+        public void Dispose()
+        {
+            if (HasChanged || _refusal is not null) Write();
+        }
 
         private void Save()
         {
             if (!HasChanged) return;
             HasChanged = false;
-            AtomicFile.Write(_path, JsonSerializer.SerializeToUtf8Bytes(Values));
+            Write();
+        }
+
+        /// <summary>A full or read-only disk loses nothing: the values stay, and the next change or the end of the run tries again.</summary>
+        private void Write()
+        {
+            try
+            {
+                AtomicFile.Write(_path, JsonSerializer.SerializeToUtf8Bytes(Values));
+                _refusal = null;
+            }
+            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+            {
+                if (failure.Message != _refusal) Log.Error($"The preferences are kept in memory until they can be saved: {failure.Message}");
+                _refusal = failure.Message;
+            }
         }
     }
 }

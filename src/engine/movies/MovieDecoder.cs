@@ -12,6 +12,12 @@ internal sealed class MovieDecoder(Movie movie, Vector2 screen) : IThreadPoolWor
     /// <summary>A worker that has fallen behind shows what it has this often, so that the picture keeps moving while it catches up.</summary>
     private const int MostPicturesAtOnce = 4;
 
+    /// <summary>
+    /// In seconds. A job decodes a few pictures in milliseconds; a worker that takes this long is stuck, and from then on the main
+    /// thread no longer waits for it, so that the game goes on with the picture it has.
+    /// </summary>
+    private const double LongestWait = 10;
+
     private readonly ManualResetEventSlim _idle = new(true);
 
     /// <summary>Settles which side closes the codec.</summary>
@@ -27,6 +33,7 @@ internal sealed class MovieDecoder(Movie movie, Vector2 screen) : IThreadPoolWor
     private bool _isAhead;
     private bool _hasFailed;
     private bool _hasComplained;
+    private bool _isStuck;
     private volatile bool _isAbandoned;
 
     /// <summary>The frame in the texture, or -1.</summary>
@@ -41,10 +48,15 @@ internal sealed class MovieDecoder(Movie movie, Vector2 screen) : IThreadPoolWor
     {
         do
         {
-            if (wait && Shown != frame) _idle.Wait();
+            if (wait && Shown != frame && !_isStuck && !_idle.Wait(TimeSpan.FromSeconds(LongestWait)))
+            {
+                Log.Warning($"{movie.Path}: a picture took more than {LongestWait} s to decode; the movie is shown without waiting for it");
+                _isStuck = true;
+            }
+
             if (_idle.IsSet) TakeTurn(frame);
         }
-        while (wait && Shown != frame && !_hasComplained);
+        while (wait && Shown != frame && !_hasComplained && !_isStuck);
 
         return Shown >= 0 ? _texture : null;
     }

@@ -76,7 +76,10 @@ public sealed class Downloader : Operation
             yield break;
         }
 
-        var failure = _failure ?? new Failure("", "The package was closed.");
+        var failure = _failure ?? new Failure("", "The package was closed.", IsLocal: false);
+
+        // The network's failures are for the caller to tell, but one of this machine would otherwise pass for one of them.
+        if (failure.IsLocal) Log.Error($"{failure.FileName} cannot be stored: {failure.Error}");
         Log.Guard(() => OnError?.Invoke(failure.FileName, failure.Error));
         Fail(failure.Error);
     }
@@ -106,12 +109,12 @@ public sealed class Downloader : Operation
             {
                 try
                 {
-                    await entry.Fetch.IntoCache(entry.File, _store.Cache, _retries, cancellation);
+                    if (await entry.Fetch.IntoCache(entry.File, _store.Cache, _retries, cancellation)) _store.Checked(entry.File, isSound: true);
                     Interlocked.Increment(ref _finished);
                 }
                 catch (Exception failure)
                 {
-                    Interlocked.CompareExchange(ref _failure, new Failure(entry.File.Name, failure.Message), null);
+                    Interlocked.CompareExchange(ref _failure, new Failure(entry.File.Name, failure.Message, failure is DiskFault), null);
                     await stop.CancelAsync();
                 }
             });
@@ -122,5 +125,5 @@ public sealed class Downloader : Operation
         }
     }
 
-    private sealed record Failure(string FileName, string Error);
+    private sealed record Failure(string FileName, string Error, bool IsLocal);
 }

@@ -34,19 +34,26 @@ internal sealed class Fetch(IRemoteAddresses remote, string fileName, string que
         return result;
     }
 
-    /// <summary>Streams the file to its partial name, going on from what an earlier try left there, checks it and moves it into the cache.</summary>
-    public async Task IntoCache(PackageFile file, PackageCache cache, int retries, CancellationToken cancellation)
+    /// <summary>
+    /// Streams the file to its partial name, going on from what an earlier try left there, checks it and moves it into the cache.
+    /// Gives whether it did so, and not another download before it.
+    /// </summary>
+    /// <exception cref="DiskFault">The file system refused, at the first try.</exception>
+    public async Task<bool> IntoCache(PackageFile file, PackageCache cache, int retries, CancellationToken cancellation)
     {
-        if (!file.LiesAt(cache.PathOf(file)))
+        var (partial, final) = (cache.PartialPathOf(file), cache.PathOf(file));
+        var isHere = file.LiesAt(final);
+        if (!isHere)
         {
             await WithRetries(retries, async (address, watchdog) =>
             {
-                await Complete(file, cache.PartialPathOf(file), address, watchdog);
-                File.Move(cache.PartialPathOf(file), cache.PathOf(file), overwrite: true);
+                await Complete(file, partial, address, watchdog);
+                DiskFault.Clearing(final, () => File.Move(partial, final, overwrite: true));
             }, cancellation);
         }
 
         Volatile.Write(ref _received, file.Size);
+        return !isHere;
     }
 
     private static HttpResponseMessage Successful(HttpResponseMessage reply) =>
@@ -54,23 +61,22 @@ internal sealed class Fetch(IRemoteAddresses remote, string fileName, string que
 
     private async Task Complete(PackageFile file, string path, string address, CancellationTokenSource watchdog)
     {
-        using var partial = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, bufferSize: 0);
+        using var partial = DiskFault.Clearing(path, () => new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, 0));
         using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
         try
         {
-            if (partial.Length >= file.Size) partial.SetLength(0);
-            var had = partial.Length;
+            var had = DiskFault.Guard(() => partial.Length < file.Size ? partial.Length : Restart(partial));
             using var reply = await Get(address, had, watchdog.Token);
             if (reply.StatusCode == HttpStatusCode.RequestedRangeNotSatisfiable) throw new InvalidDataException(Http.StatusLine(reply));
 
-            if (Successful(reply).StatusCode != HttpStatusCode.PartialContent) partial.SetLength(0);
-            else if (Http.ContinuesAt(reply, had)) HashExisting(partial, hash);
+            if (Successful(reply).StatusCode != HttpStatusCode.PartialContent) DiskFault.Guard(() => Restart(partial));
+            else if (Http.ContinuesAt(reply, had)) DiskFault.Guard(() => HashExisting(partial, hash));
             else throw new InvalidDataException("The reply is another part of the file than was asked for.");
 
             await Http.ReadBody(reply, piece =>
             {
                 if (partial.Position + piece.Length > file.Size) throw new InvalidDataException("The file is longer than the manifest says.");
-                partial.Write(piece);
+                Write(partial, piece);
                 hash.AppendData(piece);
                 Volatile.Write(ref _received, partial.Position);
                 watchdog.CancelAfter(_patience);
@@ -79,12 +85,30 @@ internal sealed class Fetch(IRemoteAddresses remote, string fileName, string que
             if (partial.Position != file.Size || Convert.ToHexStringLower(hash.GetCurrentHash()) != file.Hash)
                 throw new InvalidDataException("The file does not match the manifest.");
 
-            partial.Flush(flushToDisk: true);
+            DiskFault.Guard(() => partial.Flush(flushToDisk: true));
         }
         catch (InvalidDataException)
         {
             partial.SetLength(0);
             throw;
+        }
+    }
+
+    private static long Restart(FileStream partial)
+    {
+        partial.SetLength(0);
+        return 0;
+    }
+
+    private static void Write(FileStream partial, ReadOnlySpan<byte> piece)
+    {
+        try
+        {
+            partial.Write(piece);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            throw new DiskFault(failure);
         }
     }
 
@@ -113,7 +137,7 @@ internal sealed class Fetch(IRemoteAddresses remote, string fileName, string que
                 await attempt(address, watchdog);
                 return;
             }
-            catch (Exception failure) when (!cancellation.IsCancellationRequested)
+            catch (Exception failure) when (!cancellation.IsCancellationRequested && failure is not DiskFault)
             {
                 if (tried >= retries) throw new IOException($"{Log.Address(address)}: {(watchdog.IsCancellationRequested ? "Timed out." : failure.Message)}");
             }

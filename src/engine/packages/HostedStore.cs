@@ -1,10 +1,23 @@
+using System.Collections.Concurrent;
+using System.Security.Cryptography;
+
 namespace Glimmerfall.Engine;
 
-/// <summary>The content of a package in host mode: the files of its manifest that are shipped or downloaded.</summary>
+/// <summary>
+/// The content of a package in host mode: the files of its manifest that are shipped or downloaded. A downloaded file counts as
+/// present when its size is right; its bytes are checked once a run, by <see cref="Package.Verify"/> or before a raw file is first
+/// handed out, and a bundle's checksums on each read.
+/// </summary>
 internal sealed class HostedStore(string package, HostMode mode, PackageCache cache, PackageManifest manifest) : PackageStore, IDisposable
 {
+    /// <summary>How long closing waits for a download to leave the cache, in seconds. Cancelled, one stops within a file write.</summary>
+    private const double DownloadStopPatience = 10;
+
     private readonly Dictionary<string, BundleFile> _open = [];
     private readonly CancellationTokenSource _closing = new();
+
+    /// <summary>By file name, from any thread: whether the cached file's bytes were found to be the manifest's in this run.</summary>
+    private readonly ConcurrentDictionary<string, bool> _checked = [];
 
     public HostMode Mode { get; set; } = mode;
 
@@ -25,15 +38,64 @@ internal sealed class HostedStore(string package, HostMode mode, PackageCache ca
         Manifest = next;
     }
 
+    /// <summary>A file found damaged in this run is not there.</summary>
     public string? LocalPathOf(PackageFile file) =>
-        Mode.IsShipped(package, file) ? HostMode.ShippedPath(package, file) : file.LiesAt(cache.PathOf(file)) ? cache.PathOf(file) : null;
+        Mode.IsShipped(package, file) ? HostMode.ShippedPath(package, file)
+        : file.LiesAt(cache.PathOf(file)) && _checked.GetValueOrDefault(file.Name, true) ? cache.PathOf(file)
+        : null;
 
-    public override string? FindRawFile(string location) => Manifest.Find(location) is { IsRaw: true } file ? LocalPathOf(file) : null;
+    /// <summary>Hashes a downloaded file the first time in a run. A damaged one is logged, removed and left to the next update.</summary>
+    public override string? FindRawFile(string location)
+    {
+        if (Manifest.Find(location) is not { IsRaw: true } file || LocalPathOf(file) is not { } path) return null;
+        if (path != cache.PathOf(file) || _checked.ContainsKey(file.Name)) return path;
+
+        if (Checked(file, Matches(file))) return path;
+        Drop(file, "is not handed out; the next update fetches it again");
+        return null;
+    }
+
+    /// <summary>Of the downloaded files that the manifest lists with dependencies, those whose bytes have not been checked in this run.</summary>
+    public PackageFile[] Unchecked(IEnumerable<PackageFile> files) =>
+        [.. Manifest.WithDependencies(files).Where(file => LocalPathOf(file) == cache.PathOf(file) && !_checked.ContainsKey(file.Name))];
+
+    /// <summary>Gives back <paramref name="isSound"/>. From any thread.</summary>
+    public bool Checked(PackageFile file, bool isSound) => _checked[file.Name] = isSound;
+
+    /// <summary>Whether the cached file holds the manifest's bytes. From any thread.</summary>
+    public bool Matches(PackageFile file)
+    {
+        try
+        {
+            using var bytes = new FileStream(cache.PathOf(file), FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+            return Convert.ToHexStringLower(SHA256.HashData(bytes)) == file.Hash;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Removes a cached file that was found damaged, so that the next downloader fetches it again.</summary>
+    public void Drop(PackageFile file, string outcome)
+    {
+        _checked[file.Name] = false;
+        if (_open.Remove(file.Name, out var bundle)) bundle.Dispose();
+        try
+        {
+            File.Delete(cache.PathOf(file));
+            Log.Warning($"{file.Name} was damaged on the disk and {outcome}.");
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"{file.Name} was damaged on the disk and cannot be removed: {failure.Message}");
+        }
+    }
 
     public override byte[]? Read(string path)
     {
         if (Manifest.Find(path) is not { } file) return null;
-        if (file.IsRaw) return LocalPathOf(file) is { } raw ? File.ReadAllBytes(raw) : null;
+        if (file.IsRaw) return FindRawFile(path) is { } raw ? File.ReadAllBytes(raw) : null;
 
         try
         {
@@ -43,6 +105,7 @@ internal sealed class HostedStore(string package, HostMode mode, PackageCache ca
         {
             // Damaged since it was checked. Without it in the cache, the next update fetches it again.
             if (_open.Remove(file.Name, out var bundle)) bundle.Dispose();
+            _checked[file.Name] = false;
             File.Delete(cache.PathOf(file));
             throw;
         }
@@ -52,7 +115,8 @@ internal sealed class HostedStore(string package, HostMode mode, PackageCache ca
     {
         // A download must have left the cache before anyone else comes to it.
         _closing.Cancel();
-        Writing.Wait();
+        if (!Writing.Wait(TimeSpan.FromSeconds(DownloadStopPatience)))
+            Log.Warning($"A download of {package} did not stop within {DownloadStopPatience} s of the package's closing.");
         KeepOnly([]);
     }
 

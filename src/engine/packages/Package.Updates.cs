@@ -52,6 +52,18 @@ public sealed partial class Package
         store.Adopt(manifest);
     });
 
+    /// <summary>
+    /// Checks the bytes of the cached files with any of the tags, and of those they depend on, once a run. A damaged file is logged
+    /// and removed, so that the next downloader fetches it again. Nothing here fails the operation.
+    /// </summary>
+    public Operation Verify(IReadOnlyCollection<string> tags) => new PackageOperation(async _ =>
+    {
+        var store = Hosted;
+        var files = store.Unchecked(store.Manifest.Files.Where(file => file.Tags.Any(tags.Contains)));
+        var damaged = await Task.Run(() => files.AsParallel().Where(file => !store.Checked(file, store.Matches(file))).ToArray());
+        foreach (var file in damaged) store.Drop(file, "is fetched again");
+    });
+
     /// <summary>For the files with any of the tags, and those they depend on, that are neither shipped nor cached.</summary>
     /// <param name="timeOut">For how long a try may go without receiving anything.</param>
     public Downloader CreateDownloader(IReadOnlyCollection<string> tags, int parallel, int retries, double timeOut)

@@ -11,6 +11,12 @@ public sealed partial class WebRequest : Operation, IDisposable
     private const string TimeOutError = "Request timeout";
     private const string AbortError = "Request aborted";
 
+    /// <summary>
+    /// In seconds: how long an aborted exchange is awaited. The network's calls end at once when cancelled, but opening a local file
+    /// that never answers, such as a named pipe, cannot be cancelled.
+    /// </summary>
+    private const double StopPatience = 5;
+
     private readonly CancellationTokenSource _cancellation = new();
     private readonly HttpMethod _method;
     private readonly HttpContent? _content;
@@ -86,7 +92,7 @@ public sealed partial class WebRequest : Operation, IDisposable
         return this;
     }
 
-    /// <summary>Aborts a request that is not done. When this returns, its file is closed.</summary>
+    /// <summary>Aborts a request that is not done. When this returns, its file is closed, unless the exchange is stuck.</summary>
     public void Dispose()
     {
         if (IsDone) return;
@@ -119,7 +125,8 @@ public sealed partial class WebRequest : Operation, IDisposable
     private void Stop()
     {
         _cancellation.Cancel();
-        _exchange?.Wait();
+        if (_exchange is { } exchange && !exchange.Wait(TimeSpan.FromSeconds(StopPatience)))
+            Log.Warning($"An aborted web request did not end within {StopPatience} s, and is left to end by itself.");
     }
 
     private sealed record Outcome(WebResult Result, string Error, int Status = 0, byte[]? Body = null, Texture? Texture = null);

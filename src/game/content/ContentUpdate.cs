@@ -22,8 +22,19 @@ internal static class ContentUpdate
         return FirstFailure("Manifest", resManifest, mediaManifest);
     }
 
-    public static Downloader CreateDownloader(Package package, params string[] tags) =>
-        package.CreateDownloader(tags, ParallelFiles, Retries, TimeOut);
+    /// <summary>
+    /// The downloaders of both packages, for the files with any of the tags that are not here. What is here is checked first, so
+    /// that a file damaged on the disk is fetched again by the same start and not found out only when it is loaded.
+    /// </summary>
+    public static async Task<(Downloader Res, Downloader Media)> CreateDownloaders(params string[] tags)
+    {
+        var (res, media) = (Packages.Get(Packages.Res), Packages.Get(Packages.Media));
+        await res.Verify(tags);
+        await media.Verify(tags);
+        return (CreateDownloader(res, tags), CreateDownloader(media, tags));
+    }
+
+    private static Downloader CreateDownloader(Package package, string[] tags) => package.CreateDownloader(tags, ParallelFiles, Retries, TimeOut);
 
     private static async Task<T> Ended<T>(T operation) where T : Operation
     {

@@ -144,6 +144,48 @@ public class PackageTests
         Assert.True(Packages.Get(Packages.Res).Load<TextAsset>(Root + "Later/Tale.txt").Succeeded);
     }
 
+    [Fact]
+    public void A_raw_file_damaged_on_the_disk_is_not_handed_out_and_the_next_update_fetches_it_again()
+    {
+        using var content = Content();
+        using var data = new TemporaryFolder();
+        using (var first = TestGame.Start(options => options with { DataFolder = data.Root })) first.Install(content.Server.Address);
+        var file = Directory.GetFiles(data.Root, "*Movies_Intro*", SearchOption.AllDirectories).Single();
+        File.WriteAllText(file, "frXXes");
+
+        using var game = TestGame.Start(options => options with { DataFolder = data.Root });
+        game.Finish(Packages.Create(Packages.Media).Initialize(PlainHost.At(content.Server.Address)));
+        var handle = Packages.Get(Packages.Media).LoadRawFile(Root + "Movies/Intro.usm");
+        Assert.Equal((false, ""), (handle.Succeeded, handle.Path));
+        Assert.Contains(Path.GetFileName(file), Assert.Single(game.Log.Warnings));
+        Assert.False(File.Exists(file));
+
+        content.Server.ForgetRequests();
+        game.Install(content.Server.Address);
+        Assert.Equal(Path.GetFileName(file), Path.GetFileName(Assert.Single(content.ContentRequests).Path));
+        Assert.Equal("frames", File.ReadAllText(Packages.Get(Packages.Media).LoadRawFile(Root + "Movies/Intro.usm").Path));
+    }
+
+    [Theory]
+    [InlineData("files")]
+    [InlineData("partial")]
+    public void A_folder_where_a_file_of_the_cache_belongs_is_logged_and_removed_and_the_download_goes_on(string place)
+    {
+        using var content = Content();
+        using var game = TestGame.Start();
+        var package = game.Update(Packages.Media, content.Server.Address);
+        var served = Directory.GetFiles(content.Packed.ServedFolder, "*Movies_Intro*", SearchOption.AllDirectories).Single();
+        var folder = Path.Combine(App.DataFolder, "packages", Packages.Media, place, Path.GetFileName(served));
+        Directory.CreateDirectory(Path.Combine(folder, "inside"));
+
+        var downloader = package.CreateDownloader(["base"], 10, 0, 60);
+        downloader.Begin();
+        Assert.Equal("", game.Finish(downloader).Error);
+
+        Assert.Contains(folder, Assert.Single(game.Log.Warnings));
+        Assert.Equal("frames", File.ReadAllText(package.LoadRawFile(Root + "Movies/Intro.usm").Path));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

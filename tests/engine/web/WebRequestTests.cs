@@ -77,6 +77,22 @@ public sealed class WebRequestTests : IDisposable
     }
 
     [Fact]
+    public void An_abort_lets_go_of_a_request_stuck_on_a_file_that_never_answers()
+    {
+        var pipe = _folder.PathOf("pipe");
+        Assert.Equal(0, Command.Run("mkfifo", [pipe]).Status);
+        var request = WebRequest.Get(new Uri(pipe).AbsoluteUri).Send();
+        _game.Step(3);
+
+        request.Dispose();
+        Assert.Equal((true, WebResult.ConnectionError), (request.IsDone, request.Result));
+        Assert.Contains("did not end", Assert.Single(_game.Log.Warnings));
+
+        // A writer lets the reader's open go on, so that nothing is left waiting.
+        Assert.Equal(0, Command.Run("sh", ["-c", ": > \"$0\"", pipe]).Status);
+    }
+
+    [Fact]
     public void A_local_file_answers_like_a_server()
     {
         var url = new Uri(_folder.Write("a #1.txt", "0123456789")).AbsoluteUri;

@@ -61,6 +61,20 @@ public class BundleRecordTests
     }
 
     [Fact]
+    public void Scripts_reach_an_entry_and_a_list_by_their_fields_and_by_the_properties_over_them()
+    {
+        using var game = TestGame.Start();
+        var entry = new NimbraBundleInfo(@"\ui\a.bundle", "asset", "file", 7);
+
+        Assert.Equal("ui/a.bundle asset file 7 1 ui/b.bundle AssetBundleManifest", game.Lua<string>("""
+            local entry, list = ...
+            local before = table.concat({ entry.name, entry.assetHash, entry.fileHash, entry.size, list.bundles.Count }, " ")
+            entry.name = "ui/b.bundle"
+            return table.concat({ before, entry.Name, Host.BundleLoader.MANIFEST_ASSET_NAME }, " ")
+            """, entry, new NimbraBundleDescription([entry])));
+    }
+
+    [Fact]
     public void A_bundle_is_fetched_until_it_is_present_with_the_servers_asset_hash_and_a_bad_one_changes_nothing()
     {
         using var server = new FaultyServer();

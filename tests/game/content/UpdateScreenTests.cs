@@ -1,4 +1,5 @@
 using Glimmerfall.Desktop;
+using Nimbra.Utilities;
 
 namespace Glimmerfall.Game.Tests;
 
@@ -39,6 +40,27 @@ public sealed class UpdateScreenTests : IDisposable
         using var again = Start();
         AwaitLoading(again);
         Assert.Equal(2, Downloads().Count);
+    }
+
+    [Theory]
+    [InlineData("*res_Lua*")]
+    [InlineData("*media_Audio*")]
+    public void A_file_damaged_on_the_disk_is_fetched_again_by_the_same_start(string stored)
+    {
+        using (var first = Start()) Download(first);
+        var file = Directory.GetFiles(_data.Root, stored, SearchOption.AllDirectories).Single();
+        var bytes = File.ReadAllBytes(file);
+        (bytes[bytes.Length / 2], bytes[bytes.Length / 2 + 1]) = ((byte)~bytes[bytes.Length / 2], (byte)~bytes[bytes.Length / 2 + 1]);
+        File.WriteAllBytes(file, bytes);
+
+        using var game = Start();
+        Assert.Equal($"游戏需要下载额外{SizeUtilities.ToSizeString(bytes.Length)}资源", Question(game, Panel.ConfirmDialog));
+        Download(game);
+
+        Assert.Contains(Path.GetFileName(file), Assert.Single(game.Log.Warnings));
+        Assert.Equal(File.ReadAllBytes(Directory.GetFiles(_content.Packed.ServedFolder, stored, SearchOption.AllDirectories).Single()),
+            File.ReadAllBytes(file));
+        Assert.Equal("return 1", ((TextAsset)Packages.Get(Packages.Res).Load<TextAsset>("Assets/ABOriginal/Lua/A.lua").Asset!).Text);
     }
 
     [Fact]
@@ -242,6 +264,13 @@ public sealed class UpdateScreenTests : IDisposable
     {
         game.AdvanceUntil(() => dialog.IsAsking);
         return dialog.TextContent.Text;
+    }
+
+    private static void Download(TestGame game)
+    {
+        Question(game, Panel.ConfirmDialog);
+        game.Click(Panel.ConfirmDialog.BtnConfirm);
+        AwaitLoading(game);
     }
 
     private static void AwaitLoading(TestGame game) => game.AdvanceUntil(() => Panel.TextHint.Text == "更新完成，载入中...");

@@ -41,8 +41,7 @@ public sealed partial class CMgrRes
             return;
         }
 
-        downloader = ContentUpdate.CreateDownloader(ResPackage, tags);
-        downloader2 = ContentUpdate.CreateDownloader(MediaPackage, tags);
+        (downloader, downloader2) = await ContentUpdate.CreateDownloaders(tags);
         report(downloader.TotalBytes + downloader2.TotalBytes, Success);
     }
 

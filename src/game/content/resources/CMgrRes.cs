@@ -85,15 +85,26 @@ public sealed partial class CMgrRes : MgrBase<CMgrRes>
     /// <summary>The byte array that a text asset holds in serialized form; null when it holds anything else.</summary>
     public byte[]? LoadBytes(string pPath) => NimbraLoad<TextAsset>(pPath) is { } asset ? SerializedBytes.Read(asset.Bytes) : null;
 
-    /// <summary>Copies the message schema to a file that the scripts can open, and gives its path; null when the schema is missing.</summary>
+    /// <summary>
+    /// Copies the message schema to a file that the scripts can open, and gives its path; null when the schema is missing or cannot
+    /// be written. A copy that is the same already is not written again.
+    /// </summary>
     public string? LoadProtoFile(string filePath)
     {
         if (Nimbra.Settings.NimbraSettings.EmulateEnable) return GetResPath(filePath, false);
         if (NimbraLoad<TextAsset>(filePath) is not { } schema) return null;
 
         var copy = App.DataFolder + "/ProtoAll.bytes";
-        AtomicFile.Write(copy, schema.Bytes);
-        return copy;
+        try
+        {
+            AtomicFile.Write(copy, schema.Bytes);
+            return copy;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            DebugEx.LogError($"The message schema cannot be saved: {failure.Message}");
+            return null;
+        }
     }
 
     public void UnLoadAssetHandle(string pName)

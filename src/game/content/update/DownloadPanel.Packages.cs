@@ -45,8 +45,7 @@ public sealed partial class DownloadPanel
             return;
         }
 
-        var res = ContentUpdate.CreateDownloader(Packages.Get(Packages.Res), NeededToStart);
-        var media = ContentUpdate.CreateDownloader(Packages.Get(Packages.Media), NeededToStart);
+        var (res, media) = await WhileOpen(ContentUpdate.CreateDownloaders(NeededToStart));
         if (res.TotalCount + media.TotalCount == 0 || await WhileOpen(AskAndDownload(res, media))) Load(isReview: false);
     }
 

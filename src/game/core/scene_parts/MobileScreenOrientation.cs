@@ -38,6 +38,9 @@ public sealed class MobileScreenOrientation : Component
     private Vector3 m_tagerTransform;
     private Vector3 m_tagerPos;
 
+    /// <summary>In degrees.</summary>
+    private float m_Adjust;
+
     public enum MotionAxial
     {
         All = 1,
@@ -86,7 +89,11 @@ public sealed class MobileScreenOrientation : Component
         ResetAngles();
     }
 
-    protected override void OnWake() => Screen.AutoRotation |= Orientations.Landscape;
+    protected override void OnWake()
+    {
+        Screen.AutoRotation |= Orientations.Landscape;
+        (m_tagerTransform, m_tagerPos, m_Adjust) = (Vector3.Zero, Vector3.Zero, 0);
+    }
 
     protected override void OnStart() => Init();
 

@@ -7,6 +7,9 @@ namespace Nimbra.Core;
 /// <summary>Opens bundles after their dependencies and keeps them by name. Nothing is counted: one unload closes a bundle for all.</summary>
 public sealed class BundleLoader : NimbraSingletonBase<BundleLoader>
 {
+    /// <summary>The name of the table inside the bundle-manifest file.</summary>
+    public const string MANIFEST_ASSET_NAME = BundleManifest.AssetName;
+
     /// <summary>A synchronous open that failed stays here, without a bundle, until <see cref="ReleaseAll"/>.</summary>
     private readonly Dictionary<string, Bundle?> loadedBundles = [];
 

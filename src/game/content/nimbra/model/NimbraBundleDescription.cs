@@ -5,14 +5,20 @@ using Nimbra.Utilities;
 namespace Nimbra.Model;
 
 /// <summary>A list of bundle files: the text of "bundles.desp", and of the bundle record.</summary>
-public sealed class NimbraBundleDescription(List<NimbraBundleInfo> bundles) : IEnumerable<NimbraBundleInfo>
+public sealed class NimbraBundleDescription : IEnumerable<NimbraBundleInfo>
 {
     internal const string FileName = "bundles.desp";
+
+    /// <summary>The entries in order.</summary>
+    private List<NimbraBundleInfo> bundles;
 
     public NimbraBundleDescription()
         : this([])
     {
     }
+
+    /// <summary>Takes that very list, which it shares with the caller.</summary>
+    public NimbraBundleDescription(List<NimbraBundleInfo> bundles) => this.bundles = bundles;
 
     public void Add(NimbraBundleInfo bundle) => bundles.Add(bundle);
 

@@ -69,8 +69,13 @@ public sealed class Scene : NimbraSingletonBase<Scene>
 }
 
 /// <summary>A report of a scene load.</summary>
-public sealed class LoadSceneEventArg(SceneLoad operation)
+public sealed class LoadSceneEventArg
 {
+    /// <summary>The scene load that this reports on.</summary>
+    public SceneLoad operation;
+
+    public LoadSceneEventArg(SceneLoad operation) => this.operation = operation;
+
     /// <summary>From 0 to 1, where 1 is a scene that is ready to be shown.</summary>
     public double Progress => operation.Progress >= 0.8999999 ? 1 : operation.Progress / SceneLoad.ReadyProgress;
 
