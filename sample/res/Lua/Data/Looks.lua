@@ -43,4 +43,4 @@ local ex = {
   [100509] = "conjunction", [100608] = "lastEmber", [100609] = "anvilfall", [300109] = "eclipse",
 }
 
-return { roles = roles, skills = skills, ex = ex }
+return { roles = roles, usual = usual, skills = skills, ex = ex }
