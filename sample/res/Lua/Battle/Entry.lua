@@ -25,7 +25,7 @@ local function enter(screen, stage)
   if not isInBattle(trail) then cameFrom = trail end
   Field.clear()
   Flow.load("Battle", function()
-    Field.build()
+    Field.build(stage.id)
     Sound.music "Battle"
     MgrUI.Open(screen, stage)
   end)
