@@ -1,5 +1,5 @@
-// A banded planet with a day and a night side.
-#pragma blend opaque
+// A banded planet with a day and a night side. Its edge fades out over about a pixel, so the outline is smooth.
+#pragma blend alpha
 #pragma depth write
 #pragma cull back
 uniform vec4 _LightSource = vec4(-1.0, 0.0, 0.0, 0.0);    // toward the sun
@@ -11,6 +11,8 @@ vec4 shade()
 {
     float band = sin(uv.y * 34.0 + sin(uv.y * 11.0) * 2.0 + sin(uv.x * 18.85 + time * 0.4) * 0.35) * 0.5 + 0.5;
     vec3 ground = mix(_Day.rgb, _Bands.rgb, band * 0.7);
-    float sun = dot(normalize(normal), normalize(_LightSource.xyz));
-    return vec4(mix(_Night.rgb + ground * 0.08, ground, smoothstep(-0.15, 0.7, sun)), 1.0);
+    vec3 outward = normalize(normal);
+    float sun = dot(outward, normalize(_LightSource.xyz));
+    float edge = smoothstep(0.0, 0.18, dot(outward, normalize(eye - worldPosition)));
+    return vec4(mix(_Night.rgb + ground * 0.08, ground, smoothstep(-0.15, 0.7, sun)), 1.0) * edge;
 }

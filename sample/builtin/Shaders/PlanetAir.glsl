@@ -8,6 +8,6 @@ vec4 shade()
 {
     vec3 outward = normalize(normal);
     float facing = dot(outward, normalize(eye - worldPosition));
-    float edge = smoothstep(0.0, 0.45, facing) * (1.0 - smoothstep(0.4, 0.8, facing));
-    return premultiplied(_Haze) * edge * mix(0.08, 0.75, smoothstep(-0.5, 0.8, dot(outward, normalize(_LightSourceAtmo.xyz))));
+    float edge = smoothstep(0.0, 0.35, facing) * (1.0 - smoothstep(0.3, 0.6, facing));
+    return premultiplied(_Haze) * edge * mix(0.2, 0.55, smoothstep(-0.5, 0.8, dot(outward, normalize(_LightSourceAtmo.xyz))));
 }

@@ -27,6 +27,9 @@ public sealed partial class ParticleEmitter
 
     public bool PlayOnEnable { get; set; } = true;
 
+    /// <summary>Plays on the real-time clock, so that it goes on while the game's time stands still, as a tap during a pause.</summary>
+    public bool RealTime { get; set; }
+
     /// <summary>The seconds of one cycle of emission.</summary>
     public float Duration { get; set => field = Math.Max(Within(0, LongestTime, value), ShortestCycle); } = 1;
 

@@ -59,7 +59,7 @@ public sealed partial class ParticleEmitter : Renderer, IPhased, ITimeControlled
 
     void IPhased.Advance()
     {
-        if (IsLive && !IsPaused && !_isControlled) AdvanceTo(_time + Clock.Delta);
+        if (IsLive && !IsPaused && !_isControlled) AdvanceTo(_time + (RealTime ? Clock.RealDelta : Clock.Delta));
     }
 
     protected override void OnAttach() => SharedMaterial = World.Get<Stock>().ParticleMaterial;

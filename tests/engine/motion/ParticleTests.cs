@@ -26,6 +26,17 @@ public sealed class ParticleTests : IDisposable
         Assert.Equal(count, emitter.Count);
     }
 
+    [Theory]
+    [InlineData("RealTime: false", 5)]
+    [InlineData("RealTime: true", 0)]
+    public void Only_particles_on_the_real_time_clock_live_out_their_time_while_the_game_stands_still(string fields, int count)
+    {
+        Clock.Scale = 0;
+        var emitter = Make($"Burst: 5, Life: 0.5, {fields}");
+        _game.Advance(1);
+        Assert.Equal(count, emitter.Count);
+    }
+
     [Fact]
     public void Flight_size_and_colour_follow_the_age_and_the_objects_scale()
     {

@@ -53,4 +53,26 @@ public sealed class AdventureTests
             game.GoBack(leadsTo: "Home");
         }
     }
+
+    [Fact]
+    public void Going_back_from_a_battle_reached_on_the_map_leads_back_to_the_map_and_on_the_way_the_player_came()
+    {
+        using var game = TestGame.StartAtHome();
+        game.Tap("Adventure", leadsTo: "World");
+        game.Tap("Enter", leadsTo: "CheckPoints");
+        game.Tap("Explore", leadsTo: "Explore");
+        game.ClickMap("gloam");
+        game.WaitForScreen("Formation");
+        game.GoBack(leadsTo: "Explore");
+
+        game.ClickMap("gloam");
+        game.WaitForScreen("Formation");
+        game.Tap("Start", leadsTo: "Battle");
+        game.Tap("Pause");
+        game.Tap("Retreat", leadsTo: "Explore");
+
+        game.GoBack(leadsTo: "CheckPoints");
+        game.GoBack(leadsTo: "World");
+        game.GoBack(leadsTo: "Home");
+    }
 }

@@ -33,6 +33,7 @@ public sealed class GalleryTests
             }
         }
 
+        game.Lua("MgrUI.Top().page:onBack()");
         game.GoBack(leadsTo: "Home");
         game.Advance(seconds: 3);
         AssertNothingFailed(game);
@@ -44,8 +45,15 @@ public sealed class GalleryTests
         using var game = OpenGallery();
         game.Tap("AidsTab");
         game.Tap("Teach");
-        var blocked = Assert.Throws<InvalidOperationException>(() => game.Click(game.Element("Win")));
-        Assert.Contains("Cover", blocked.Message, StringComparison.Ordinal);
+        foreach (var beyond in new[] { "Win", "Back", "ListsTab" })
+        {
+            var blocked = Assert.Throws<InvalidOperationException>(() => game.Click(game.Element(beyond)));
+            Assert.Contains("Cover", blocked.Message, StringComparison.Ordinal);
+        }
+
+        game.GoBack(leadsTo: "Gallery");
+        Assert.False(game.Element("Sheet").Transform.Find("Aids/Cover")!.SceneObject.IsActiveSelf);
+        game.Tap("Teach");
 
         game.Tap("Chest");
         Assert.Equal("120 gold found", game.TextOf("Found"));
@@ -62,9 +70,14 @@ public sealed class GalleryTests
         game.Advance(seconds: 0.5);
         var lane = game.Element("Lane").GetComponent<LoopScrollRect>()!;
         var before = lane.Content!.AnchoredPosition.X;
-        game.Drag(game.Element("Badges"), new Vector2(-120, 0));
+        var start = TestGame.PointOn(game.Element("Badges"));
+        game.Press(start);
+        game.MoveMouse(start + new Vector2(-4, 0));
+        game.MoveMouse(start + new Vector2(-6, -2));
+        for (var step = 1; step <= 10; step++) game.MoveMouse(start + new Vector2(-6 - 12 * step, -2));
+        game.Release();
         game.Advance(seconds: 0.5);
-        Assert.True(lane.Content.AnchoredPosition.X < before - 50, "A sideways drag should scroll the recruits.");
+        Assert.True(lane.Content.AnchoredPosition.X < before - 50, "A sideways drag on a badge, begun with a step aslant, should scroll the recruits.");
         Assert.Equal("Drag a badge up here to recruit.", game.TextOf("Members"));
 
         lane.Content.AnchoredPosition = new Vector2(before, lane.Content.AnchoredPosition.Y);
@@ -73,6 +86,22 @@ public sealed class GalleryTests
         game.Advance(seconds: 0.5);
         Assert.StartsWith("Party: ", game.TextOf("Members"), StringComparison.Ordinal);
         AssertNothingFailed(game);
+    }
+
+    [Theory]
+    [InlineData(-150, "Valley")]
+    [InlineData(-300, "Grove")]
+    [InlineData(-760, "Falls")]
+    public void A_postcard_comes_to_rest_whole_in_the_window(float drag, string shown)
+    {
+        using var game = OpenGallery();
+        game.Tap("ListsTab");
+        game.Advance(seconds: 1);
+        game.Drag(game.Element("Postcards/Scroll"), new Vector2(drag, 0));
+        game.Advance(seconds: 1.5);
+        var window = game.Element("Postcards/Viewport").Require<RectTransform>();
+        var card = game.Element("Postcards/" + shown).Require<RectTransform>();
+        Assert.Equal(window.ScreenCenter.X, card.ScreenCenter.X, 1f);
     }
 
     private static TestGame OpenGallery()

@@ -61,11 +61,15 @@ public class OnlineTests
     }
 
     [Fact]
-    public void A_typed_line_comes_back_from_the_chat_server_as_plain_text()
+    public void A_typed_line_counts_up_to_its_limit_and_comes_back_from_the_chat_server_as_plain_text()
     {
         using var game = TestGame.StartAtHome();
         game.Tap("Chat", leadsTo: "Chat");
+        game.Type(new string('w', 130));
+        Assert.Equal("120 / 120", game.TextOf("Count"));
+        game.PressKey(Key.A, KeyModifiers.Command);
         game.Type("<b>你好</b>");
+        Assert.Equal("9 / 120", game.TextOf("Count"));
         game.PressKey(Key.Enter);
         game.Type("Again");
         game.Tap("Send");

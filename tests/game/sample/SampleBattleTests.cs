@@ -176,6 +176,26 @@ public sealed class SampleBattleTests : IDisposable
         AssertNoErrors();
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(0.12)]
+    public void A_press_on_a_hero_however_short_tells_of_the_hero(double heldSeconds)
+    {
+        _game.Tap("Battle", leadsTo: "Formation");
+        _game.Step(2);
+        var (press, release) = (new InputEvent(InputKind.Press) { Position = Cell(5, 1) }, new InputEvent(InputKind.Release) { Position = Cell(5, 1) });
+        if (heldSeconds == 0) _game.Send(press, release);
+        else
+        {
+            _game.Send(press);
+            _game.Advance(heldSeconds);
+            _game.Send(release);
+        }
+
+        _game.Step(2);
+        Assert.StartsWith("<b>Sera</b>", _game.TextOf("Hint"), StringComparison.Ordinal);
+    }
+
     [Fact]
     public void A_healer_cannot_go_alone_and_a_defeat_earns_nothing()
     {

@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Glimmerfall.Game.Tests;
 
 public sealed class SettingsTests
@@ -50,21 +52,22 @@ public sealed class SettingsTests
         game.Install(server.Address, ["base"]);
         game.LaunchToHome();
         game.Tap("Story", leadsTo: "Story");
-        game.Tap("Chapter2/Open", leadsTo: "Settings");
-        WaitForButton("Download");
-        var wholeSize = game.TextOf("Status");
-        Assert.Matches(@"[\d.]+ [KM]B$", wholeSize);
+        game.AdvanceUntil(() => game.TextOf("Chapter2/Note").EndsWith("to download", StringComparison.Ordinal));
+        var wholeSize = Regex.Match(game.TextOf("Chapter2/Note"), @"[\d.]+ [KM]B").Value;
+        Assert.NotEqual("", wholeSize);
 
         server.ForgetRequests();
         SendMusicWith(Fault.Stall);
-        game.Tap("Action");
+        game.Tap("Chapter2/Open");
         game.AdvanceUntil(() => server.Requests.Exists(IsMusic));
-        game.GoBack(leadsTo: "Story");
-        game.Tap("Chapter2/Open", leadsTo: "Settings");
+        Assert.Equal(("Story", "Cancel"), (game.TopScreen, game.TextOf("Chapter2/Open")));
+        Assert.Contains(" of " + wholeSize, game.TextOf("Chapter2/Note"), StringComparison.Ordinal);
+        game.GoBack(leadsTo: "Home");
+        game.Tap("Settings", leadsTo: "Settings");
         Assert.InRange(game.Element("Progress/Fill").Require<Image>().FillAmount, 0.01, 0.99);
         game.Tap("Action");
         WaitForButton("Download");
-        Assert.NotEqual(wholeSize, game.TextOf("Status"));
+        Assert.DoesNotContain(wholeSize, game.TextOf("Status"), StringComparison.Ordinal);
 
         SendMusicWith(Fault.NotFound);
         game.Tap("Action");
@@ -77,7 +80,8 @@ public sealed class SettingsTests
         game.Advance(2);
         Assert.Equal("They climbed for nine nights.", game.TextOf("Line"));
         game.GoBack(leadsTo: "Settings");
-        game.GoBack(leadsTo: "Story");
+        game.GoBack(leadsTo: "Home");
+        game.Tap("Story", leadsTo: "Story");
         Assert.Equal("Read", game.TextOf("Chapter2/Open"));
         Assert.Empty(game.Log.Errors);
 

@@ -127,6 +127,7 @@ public sealed class TestSceneTests : IDisposable
 
         if (button == "Versus") _game.Tap("Pause");
         _game.Tap(button == "Versus" ? "Retreat" : "Skip", leadsTo: "TestScene");
+        Assert.Matches(button == "Versus" ? "retreated" : "(won|lost) in round [0-9]+", _game.TextOf("Outcome"));
         Assert.Equal(0L, _game.Lua("return require('Battle/Progress').stars(101)"));
         _game.GoBack(leadsTo: "Home");
     }

@@ -22,4 +22,12 @@ function Flow.home(onReady)
   end)
 end
 
+-- Home, with the screens of a trail from MgrUI.Trail open over it again.
+function Flow.back(trail, onReady)
+  Flow.home(function()
+    MgrUI.Retrace(trail)
+    if onReady then onReady() end
+  end)
+end
+
 return Flow

@@ -38,9 +38,25 @@ local skills = {
   [300102] = { "buff" },
 }
 
+-- Each stage's light on the one battlefield: a tint for each of its painted layers. The first stage has it as painted.
+local arenas = {
+  [102] = { -- moonlight on the bridge
+    Sky = "#8c98e0", Mountains = "#8c96d8", Falls = "#a0aae0", Ruins = "#a8b0e0", Ground = "#b4bce4", Ferns = "#9aa4d8",
+  },
+  [201] = { -- the mothwood's violet
+    Sky = "#b08ce0", Mountains = "#9c88d0", Falls = "#a0c8c0", Ruins = "#a898d0", Ground = "#a8b8c8", Ferns = "#9cb4b0",
+  },
+  [202] = { -- a cold mist
+    Sky = "#78c0c0", Mountains = "#80b0b8", Falls = "#90c8c8", Ruins = "#98b8c0", Ground = "#a0c0c4", Ferns = "#88b0b0",
+  },
+  [301] = { -- the Gloam's embers
+    Sky = "#e08898", Mountains = "#c07890", Falls = "#d090a0", Ruins = "#c890a8", Ground = "#d0a0b0", Ferns = "#b88898",
+  },
+}
+
 local ex = {
   [100109] = "bastion", [100209] = "waltz", [100309] = "storm", [100408] = "dawnlight", [100409] = "dawnlight",
   [100509] = "conjunction", [100608] = "lastEmber", [100609] = "anvilfall", [300109] = "eclipse",
 }
 
-return { roles = roles, skills = skills, ex = ex }
+return { roles = roles, usual = usual, skills = skills, arenas = arenas, ex = ex }

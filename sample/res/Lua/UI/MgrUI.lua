@@ -98,7 +98,7 @@ function MgrUI.Open(id, ...)
   local object = Assets.create(class.template or ("UI/%s/%s.prefab"):format(id, id), host:GetUIScaleRoot().Transform)
   local form = object:GetComponent(Host.UIForm)
   object.Name, form.FormName = Host.UIForm.GetFormName(id), id
-  local screen = setmetatable({ id = id, object = object, form = form, cleanUps = {} }, class)
+  local screen = setmetatable({ id = id, arguments = table.pack(...), object = object, form = form, cleanUps = {} }, class)
   screen.layer = UILayerLv[LAYER_NAMES[form.Layer]]
   insert(screen)
 
@@ -134,6 +134,22 @@ end
 -- At once, without animations.
 function MgrUI.CloseAll()
   while #stack > 0 do host:Close(remove(#stack).object) end
+end
+
+-- The open screens that the player works with, from back to front, to open again with MgrUI.Retrace after a change of scene.
+function MgrUI.Trail()
+  local trail = {}
+  for _, screen in ipairs(stack) do
+    if screen.layer < UILayerLv.Guide then table.insert(trail, { id = screen.id, arguments = screen.arguments }) end
+  end
+  return trail
+end
+
+-- Opens the screens of a trail that are not open yet, in its order.
+function MgrUI.Retrace(trail)
+  for _, step in ipairs(trail) do
+    if not MgrUI.IsShow(step.id) then MgrUI.Open(step.id, table.unpack(step.arguments, 1, step.arguments.n)) end
+  end
 end
 
 function MgrUI.Back()

@@ -68,7 +68,25 @@ local function followWindow()
   end, nil, true, true, nil)
 end
 
-function Field.build()
+-- The painted layers of the battlefield by the names in Data/Looks' arenas; the ferns are two.
+local ARENA_LAYERS = {
+  Sky = { "Sky" }, Mountains = { "Mountains" }, Falls = { "Falls" }, Ruins = { "Ruins" }, Ground = { "Ground" },
+  Ferns = { "LeftFerns", "RightFerns" },
+}
+
+local function light(background, stageId)
+  local arena = Looks.arenas[stageId]
+  if not arena then return end
+  for layer, names in pairs(ARENA_LAYERS) do
+    for _, name in ipairs(names) do
+      local found = Host.CQDUIMgr.GetSunUseName(background, name)
+      found:GetComponent(Host.SpriteRenderer).Color = Host.Tools.GetPColor(arena[layer])
+    end
+  end
+end
+
+--- A stage's id gives the field that stage's light.
+function Field.build(stageId)
   local stage = Stage.Instance
   isBuilt = true
   stage:init()
@@ -78,6 +96,7 @@ function Field.build()
   followWindow()
 
   local background = Assets.create "Battle/Terrace.prefab"
+  light(background, stageId)
   Stage.BGRoot, stage.MyCBG = background.Transform, background:GetComponent(Host.CQDBgSpr)
   Host.CQDUIMgr.InitBattleMapNodePosList(nodes "Left", nodes "Right")
   Stage.FightState = SHOWS_MARKERS

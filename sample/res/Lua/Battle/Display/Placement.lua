@@ -17,6 +17,17 @@ local FIGURE_HALF_WIDTH, FIGURE_HEIGHT = 0.055, 0.2
 local Placement = {}
 Placement.__index = Placement
 
+-- The host puts a badge at the inner end of the HP bar, which is not shown before the battle: there it would mark a neighbour.
+-- So it goes over the head, where the host puts it for a role of the usual height, and lower for a smaller one. The badge's
+-- space starts BADGE_FLOOR world units up.
+local BADGE_FLOOR, UNIT = 6.4, 6
+local function showOrder(view, order, isLeft, role)
+  view:SetOrder(order, isLeft, false)
+  local root = view.MyOrder.Root
+  local share = (Looks.roles[role].height * UNIT - BADGE_FLOOR) / (Looks.usual.height * UNIT - BADGE_FLOOR)
+  root.AnchoredPosition = Host.Vector2.new(0, root.AnchoredPosition.y * share)
+end
+
 --- The formation with the hero on another cell, or on the bench. Whoever stood there takes the hero's former place.
 local function moved(formation, hero, cell)
   local changed = {}
@@ -31,7 +42,7 @@ end
 function Placement.new(stageId, formation)
   local self = setmetatable({ stageId = stageId, views = {}, formation = {} }, Placement)
   for order, unit in ipairs(Lineup.enemies(stageId)) do
-    self:add(unit):SetOrder(order, false, false)
+    showOrder(self:add(unit), order, false, unit.role)
     Stage.Instance:SetPos_Right(unit.x, unit.y, unit.id, Roles[unit.role].occupation)
   end
   self:arrange(formation)
@@ -55,7 +66,7 @@ function Placement:arrange(formation)
   for order, unit in ipairs(Lineup.heroes(formation)) do
     local view = self.views[unit.id] or self:add(unit)
     view:XYSetPos2(unit.x, unit.y, unit.id, Roles[unit.role].occupation)
-    view:SetOrder(order, true, false)
+    showOrder(view, order, true, unit.role)
   end
   self.formation = formation
   stage:EndLine()

@@ -92,7 +92,16 @@ function Aids:showToy()
   end)
 end
 
+-- Going back steps out of the guide, and not out of the gallery.
+function Aids:onBack()
+  if not self:find("Cover").IsActiveSelf then return false end
+  self:setActive("Cover", false)
+  self:setText("Found", "A chest, waiting")
+  return true
+end
+
 function Aids:showGuide()
+  self:setActive("Cover", false)
   self:setText("Found", "A chest, waiting")
   self:onClick("Teach", function()
     self:setActive("Cover", true)

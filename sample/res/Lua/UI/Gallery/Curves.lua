@@ -30,7 +30,8 @@ function Curves:showFleeting()
   local pattern, sky = self:find "Pattern", self:find("Sky").Transform
   self:onClick("Launch", function()
     local seal = pattern:Copy(sky)
-    seal.Transform.LocalPosition = Host.Vector3.new(math.random(-80, 80), math.random(0, 40), 0)
+    -- Low enough that no ring reaches the count above.
+    seal.Transform.LocalPosition = Host.Vector3.new(math.random(-80, 80), math.random(-30, 10), 0)
     seal:SetActive(true)
     self:run(function()
       Task.wait(1.2)

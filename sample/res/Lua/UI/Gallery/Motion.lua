@@ -25,9 +25,17 @@ function Motion:onOpen()
   local cube = self:get("Axle", Host.UIMagicCube)
   self:onClick("Turn", function() cube:MagicCube(cube.go, true) end)
 
-  local vista = self:get("Vista", Host.UIHidToShow)
-  self:onClick("Nightfall", function() vista:PlayTween() end)
-  self:onClick("Daybreak", function() vista:PlayTweenBack() end)
+  -- Each keeps the images' colours from its first play on, so the dawn takes them now, and opens the page with a daybreak.
+  local dusk, dawn, isNight = self:get("Vista", Host.UIHidToShow), self:get("Sky", Host.UIHidToShow), false
+  dawn:MyInit()
+  self:onClick("Nightfall", function()
+    if not isNight then dusk:PlayTween() end
+    isNight = true
+  end)
+  self:onClick("Daybreak", function()
+    if isNight then dawn:PlayTween() end
+    isNight = false
+  end)
 end
 
 -- UIDoTweenLocal slides in once, when it is made, so each entrance is a new copy.

@@ -16,6 +16,11 @@ function Page:replay(path)
   self:setActive(path, true)
 end
 
+-- Escape and the button "Back" ask the page first. True: it has gone back a step of its own.
+function Page.onBack()
+  return false
+end
+
 function Page:close()
   self.isClosed = true
   for _, cleanUp in ipairs(self.cleanUps) do cleanUp() end

@@ -38,7 +38,7 @@ function Travels:showWardrobe()
     data.Icon_Id = look % icons.Count
     data.Icon.Sprite = Assets.load(Host.Sprite, "builtin:Kit/Icons/" .. icon .. ".png")
     self:setSprite("Portrait", "builtin:UI/PlayerIcon/Icon/" .. portrait .. ".png")
-    self:setText("Look", ("%s, %s"):format(portrait, icon))
+    self:setText("Look", ("%s\nwith the %s badge"):format(portrait, icon))
   end
   change()
   self:onClick("Change", change)

@@ -2,6 +2,8 @@ local Room = require "Net/Chat"
 
 local Chat = require("UI/Screen"):extend()
 
+local FULL_COLOR, COUNT_COLOR = "#f08aa5", "#a9b0d6"
+
 function Chat:onOpen()
   self:setTitle "By the fire"
   self.field = self:get("Field", Host.InputField)
@@ -11,6 +13,9 @@ function Chat:onOpen()
   self.field.EditEnded:Add(onEditEnded)
   self:defer(function() self.field.EditEnded:RemoveAll() end)
   self:onClick("Send", function() self:send() end)
+  self.field.ValueChanged:Add(function() self:showCount() end)
+  self:defer(function() self.field.ValueChanged:RemoveAll() end)
+  self:showCount()
   self:on(EID.ChatChanged, function() self:showLines() end)
 
   self:showLines()
@@ -22,6 +27,13 @@ end
 
 function Chat:onShown()
   self.field:Focus()
+end
+
+-- The field takes no more than its limit, and says so before it stops.
+function Chat:showCount()
+  local length, limit = utf8.len(self.field.Text) or #self.field.Text, self.field.CharacterLimit
+  self:setText("Count", ("%d / %d"):format(length, limit))
+  self:setColor("Count", length >= limit and FULL_COLOR or COUNT_COLOR)
 end
 
 function Chat:showLines()

@@ -27,10 +27,12 @@ function Formation:onOpen(stage)
   self:showCards()
   self:run(function()
     while true do
-      Task.waitUntil(Pointer.GetButton_Downing)
+      -- A press and its release can come in one frame, and then the button is never seen held.
+      Task.waitUntil(function() return Pointer.GetButton_Down() or Pointer.GetButton_Downing() end)
       local hero = self:heroAt(Pointer.GetInput_X(), Pointer.GetInput_Y())
       if hero then self:follow(hero) end
-      while Pointer.GetButton_Downing() do Task.wait() end
+      -- At least a frame: the press of this one still counts until it ends.
+      repeat Task.wait() until not Pointer.GetButton_Downing()
     end
   end)
 end

@@ -26,6 +26,10 @@ function Gallery:turnTo(row)
   self.page:onOpen()
 end
 
+function Gallery:onBack()
+  if not self.page:onBack() then self:close() end
+end
+
 function Gallery:onClose()
   self.page:close()
 end

@@ -37,7 +37,7 @@ function Result:onOpen(stage, outcome)
   local following = outcome.won and Progress.nextStage() or stage.id
   self:setText("Again/Label", following == stage.id and "Fight again" or "Next stage")
   self:onClick("Again", function() Entry.start(following) end)
-  self:onClick("Home", Entry.leave)
+  self:onClick("Home", Entry.home)
 
   self:run(function()
     for star = 1, stars do

@@ -1,4 +1,4 @@
--- The story's chapters. One that is not downloaded yet leads to the settings.
+-- The story's chapters. One that is not downloaded yet is fetched from its card, which shows how far that has come.
 local Chapters = require "Data/Chapters"
 local Extras = require "Core/Extras"
 local Player = require "Data/Player"
@@ -6,7 +6,13 @@ local Player = require "Data/Player"
 local Story = require("UI/Screen"):extend()
 
 local function open(row)
-  if row.isHere then MgrUI.Open(UID.Reading, row.chapter) else MgrUI.Open(UID.Settings) end
+  if row.isHere then
+    MgrUI.Open(UID.Reading, row.chapter)
+  elseif Extras.state.name == "downloading" then
+    Extras.cancel()
+  else
+    Extras.download()
+  end
 end
 
 function Story:onOpen()
@@ -21,7 +27,7 @@ function Story:showChapters()
   local rows = {}
   for index, chapter in ipairs(Chapters) do
     local isHere = not chapter.extra or Extras.state.name == "installed"
-    rows[index] = { chapter = chapter, isHere = isHere, isRead = Player.get("readChapter" .. chapter.id) }
+    rows[index] = { chapter = chapter, isHere = isHere, isRead = Player.get("readChapter" .. chapter.id), extras = Extras.state }
   end
   self:fill("Chapters", rows, open)
 end

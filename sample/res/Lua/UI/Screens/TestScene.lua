@@ -22,10 +22,12 @@ local function refuse(problem)
   MgrUI.Toast(problem)
 end
 
--- Without an outcome the player has retreated.
+-- Back on this screen, which keeps the outcome in sight. Without one the player has retreated.
 local function comeBack(outcome)
-  MgrUI.Open(UID.TestScene)
-  if outcome then MgrUI.Toast(("The left team %s in round %d."):format(outcome.won and "won" or "lost", outcome.rounds)) end
+  local text = outcome and ("The left team %s in round %d."):format(outcome.won and "won" or "lost", outcome.rounds)
+    or "The left team retreated."
+  MgrUI.Get(UID.TestScene):setText("Outcome", text)
+  MgrUI.Toast(text)
 end
 
 local function fight(enemies, problem)

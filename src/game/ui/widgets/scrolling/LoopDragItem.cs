@@ -13,9 +13,10 @@ public sealed class LoopDragItem : Component, IBeginDragHandler, IDragHandler, I
     /// <param name="end">Called at every release of the pointer, anywhere.</param>
     public void Register(Action<Vector3>? begin, Action<Vector3>? drag, Action<Vector3>? end) => (_begin, _drag, _end) = (begin, drag, end);
 
+    /// <remarks>A mouse is judged by its way from the press: its last step alone may be one pixel either way.</remarks>
     public void OnBeginDrag(PointerEvent pointer)
     {
-        var movement = Vector2.Abs(Input.TouchCount > 0 ? Input.GetTouch(0).Movement : pointer.Movement);
+        var movement = Vector2.Abs(Input.TouchCount > 0 ? Input.GetTouch(0).Movement : pointer.Position - pointer.PressPosition);
         _isDragItem = movement.X / 2 < movement.Y;
         if (_isDragItem) _begin?.Invoke(pointer.Position.WithZ());
         else _scrollRect.IfAlive()?.OnBeginDrag(pointer);
