@@ -1,7 +1,7 @@
--- Visits every screen from home and comes back, four times over: the screens of the home menu, the title and its servers, a question and a toast, a chapter of the story, every page of the
--- gallery, a card draw, the map down to an exploration, a battle and the boss battle. After each tour it prints "home N" at
--- home and waits a few real seconds, in which the process is weighed. Every screen reached prints its name, so that a slow
--- machine is not taken for a stuck one.
+-- Visits every screen from home and comes back, four times over: the screens of the home menu, the title and its
+-- servers, a question and a toast, a chapter of the story, every page of the gallery, a card draw, the map down to an
+-- exploration, a battle and the boss battle. After each tour it prints "home N" at home and waits a few real seconds, in
+-- which the process is weighed. Every screen reached prints its name, so that a slow machine is not taken for a stuck one.
 require "Launcher"
 local Entry = require "Battle/Entry"
 local Flow = require "Core/Flow"
