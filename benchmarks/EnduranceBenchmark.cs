@@ -1,6 +1,9 @@
 namespace Glimmerfall.Benchmarks;
 
-/// <summary>The long forms of the endurance tests: an hour of random play, 200 displayed battles, and 30 closes of the window.</summary>
+/// <summary>
+/// The long forms of the endurance tests: an hour of random play, 200 displayed battles, and 30 closes of the window; and the
+/// real program's memory in a window, at home after visiting every screen once and after visiting them all again.
+/// </summary>
 internal sealed class EnduranceBenchmark : IBenchmark
 {
     private const double PlaySeconds = 3600;
@@ -12,6 +15,11 @@ internal sealed class EnduranceBenchmark : IBenchmark
     /// <summary>The collectors' own bookkeeping moves by about this much, in bytes.</summary>
     private const int Slack = 1024 * 1024;
 
+    /// <summary>Tours of every screen after the first, which fills what the program keeps once it has been seen.</summary>
+    private const int LaterTours = 3;
+
+    private const long TourSlack = 32L * 1024 * 1024;
+
     public string Group => "endurance";
 
     public void Run(Report report)
@@ -19,6 +27,7 @@ internal sealed class EnduranceBenchmark : IBenchmark
         PlayAtRandom(report);
         EnterAndLeaveBattles(report);
         CloseTheWindow(report);
+        VisitEveryScreen(report);
     }
 
     private static void PlayAtRandom(Report report)
@@ -77,6 +86,36 @@ internal sealed class EnduranceBenchmark : IBenchmark
         }
 
         report.Note("pictures held after 10 and after all", $"{tenth.Pictures} and {last.Pictures}");
+    }
+
+    /// <summary>
+    /// The process's resident memory, as the system counts it, at home after each tour of benchmarks/tour.lua through ./play in a
+    /// window. A first start downloads the content, and does not count.
+    /// </summary>
+    private static void VisitEveryScreen(Report report)
+    {
+        using var folder = new TemporaryFolder();
+        using var display = new VirtualDisplay();
+        var data = folder.PathOf("data");
+        var quit = folder.PathOf("quit.lua");
+        File.WriteAllText(quit, "Host.App.Quit()");
+        Command.Run(Repository.PathOf("play"), ["--data", data, "--script", quit], display.Name);
+
+        display.WaitForNoWindow();
+        using var game = new Command(Repository.PathOf("play"), ["--data", data, "--script", Repository.PathOf("benchmarks", "tour.lua")], display.Name);
+        var weighed = new List<Resident>();
+        for (var tour = 1; tour <= 1 + LaterTours; tour++)
+        {
+            while (game.ReadLine() != $"home {tour}") { }
+            weighed.Add(Resident.Of(game.Id));
+        }
+
+        var outcome = game.WaitForExit();
+        var (first, last) = (weighed[0], weighed[^1]);
+        report.Line($"the program's resident memory at home after visiting every screen {1 + LaterTours} times", Resident.Megabytes(last.Bytes),
+            $"after once {Resident.Megabytes(first.Bytes)}", $"at most {TourSlack >> 20} MB more", last.Bytes - first.Bytes <= TourSlack);
+        report.Note("that memory after each tour: anonymous, of files and shared", string.Join("; ", weighed.Select(each => each.ToString())));
+        report.Line("those tours", $"status {outcome.Status}", "-", "status 0, no unhandled failure", outcome.Status == 0);
     }
 
     private static void CloseTheWindow(Report report)

@@ -1,11 +1,10 @@
 using System.Diagnostics;
-using System.Globalization;
 
 namespace Glimmerfall.Benchmarks;
 
 /// <summary>
 /// The real program's start through ./play, in a window, with the content downloaded already and nothing to build: the time to the
-/// title screen, and then the memory of the process in a displayed battle.
+/// title screen, and then the memory of the process in a displayed battle and in the boss battle after it.
 /// </summary>
 internal sealed class StartBenchmark : IBenchmark
 {
@@ -18,14 +17,18 @@ internal sealed class StartBenchmark : IBenchmark
     private const double BattleSeconds = 10;
 
     private const long MemoryLimit = 400L * 1024 * 1024;
+    private const long BossMemoryLimit = 450L * 1024 * 1024;
+
+    private const int BossStage = 301;
 
     /// <summary>
     /// The start module as it is, followed by a watch over the screens that says on standard output when the title screen has
-    /// opened and when it has finished coming in, and then goes on home and into the first stage's battle.
+    /// opened and when it has finished coming in, and then goes on home, into the first stage's battle, and from there, once it
+    /// has been watched, into the boss battle.
     /// </summary>
-    private const string Script = """
+    private static readonly string Script = $$"""
         require "Launcher"
-        local step = "title"
+        local step, leaveAt = "title", nil
         Host.CMgrTimer.Instance:LuaAdd("start benchmark", 1e9, 0, nil, function()
           local top = MgrUI.Top()
           local shown = top and top.isShown and top.id
@@ -44,8 +47,17 @@ internal sealed class StartBenchmark : IBenchmark
             step = "battle"
             top:start()
           elseif step == "battle" and shown == "Battle" then
-            step = "done"
+            step, leaveAt = "watched", os.time() + {{BattleSeconds + 2}}
             print "battle"
+          elseif step == "watched" and os.time() >= leaveAt then
+            step = "boss formation"
+            require("Battle/Entry").start({{BossStage}})
+          elseif step == "boss formation" and shown == "Formation" then
+            step = "boss"
+            top:start()
+          elseif step == "boss" and shown == "Battle" then
+            step = "done"
+            print "boss"
           end
         end, false, true, nil)
         """;
@@ -68,16 +80,19 @@ internal sealed class StartBenchmark : IBenchmark
             "under 2 s", fastest.Seconds - PrescribedWaits < 2);
         report.Note("the same until the title screen has come in, fastest of the same starts", Report.Time(fastest.ShownSeconds - PrescribedWaits));
 
-        var bytes = Start(display, folder.PathOf("data"), script, untilBattle: true).Bytes;
-        report.Line($"the program's resident memory in the first {BattleSeconds} s of a displayed battle", $"{bytes / (1024 * 1024)} MB", "-",
-            $"under {MemoryLimit / (1024 * 1024)} MB", bytes < MemoryLimit);
+        var (_, _, battle, boss) = Start(display, folder.PathOf("data"), script, untilBattle: true);
+        report.Line($"the program's resident memory in the first {BattleSeconds} s of a displayed battle", Resident.Megabytes(battle.Bytes), "-",
+            $"under {MemoryLimit >> 20} MB", battle.Bytes < MemoryLimit);
+        report.Line($"the same in the first {BattleSeconds} s of the boss battle after it", Resident.Megabytes(boss.Bytes), "-",
+            $"under {BossMemoryLimit >> 20} MB", boss.Bytes < BossMemoryLimit);
+        report.Note("those at their most: anonymous, of files and shared", $"{battle}; {boss}");
     }
 
     /// <summary>
     /// The seconds from the start of ./play to the title screen's opening and to its having come in, and the most memory that the
-    /// process held in the battle.
+    /// process held in the battle and in the boss battle.
     /// </summary>
-    private static (double Seconds, double ShownSeconds, long Bytes) Start(VirtualDisplay display, string data, string script, bool untilBattle)
+    private static (double Seconds, double ShownSeconds, Resident Battle, Resident Boss) Start(VirtualDisplay display, string data, string script, bool untilBattle)
     {
         display.WaitForNoWindow();
         var watch = Stopwatch.StartNew();
@@ -86,25 +101,34 @@ internal sealed class StartBenchmark : IBenchmark
         var seconds = watch.Elapsed.TotalSeconds;
         Expect(game, "shown");
         var shownSeconds = watch.Elapsed.TotalSeconds;
-        long bytes = 0;
+        var (battle, boss) = (default(Resident), default(Resident));
         if (untilBattle)
         {
             Expect(game, "battle");
-            for (watch.Restart(); watch.Elapsed.TotalSeconds < BattleSeconds; Thread.Sleep(100)) bytes = Math.Max(bytes, ResidentBytes(game.Id));
+            battle = Most(game);
+            Expect(game, "boss");
+            boss = Most(game);
         }
 
         display.Close(display.FindWindow());
         game.WaitForExit();
-        return (seconds, shownSeconds, bytes);
+        return (seconds, shownSeconds, battle, boss);
+    }
+
+    /// <summary>The most that the process holds in <see cref="BattleSeconds"/>, looked at ten times a second.</summary>
+    private static Resident Most(Command game)
+    {
+        var most = default(Resident);
+        for (var watch = Stopwatch.StartNew(); watch.Elapsed.TotalSeconds < BattleSeconds; Thread.Sleep(100))
+        {
+            if (Resident.Of(game.Id) is var now && now.Bytes > most.Bytes) most = now;
+        }
+
+        return most;
     }
 
     private static void Expect(Command game, string line)
     {
         while (game.ReadLine() != line) { }
     }
-
-    private static long ResidentBytes(int process) => File.ReadLines($"/proc/{process}/status")
-        .Where(line => line.StartsWith("VmRSS:", StringComparison.Ordinal))
-        .Select(line => long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture) * 1024)
-        .Single();
 }

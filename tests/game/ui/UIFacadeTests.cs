@@ -51,6 +51,18 @@ public sealed class UIFacadeTests : UITest
         Near.Equal(new Vector3(isStopped ? 0 : 5, 0, 40), CQDUIMgr.Globe.Transform.EulerAngles);
     }
 
+    [Fact]
+    public void The_globe_s_picture_goes_with_the_image_that_shows_it()
+    {
+        var picture = View.Texture;
+        Game.Advance(0.1);
+        Assert.True(picture.IsAlive());
+
+        View.SceneObject.Destroy();
+        Game.Advance(0.1);
+        Assert.Equal((false, null), (picture.IsAlive(), CQDUIMgr.GlobeCamera!.TargetTexture));
+    }
+
     [Theory]
     [InlineData(0, 90, 1.7f, 0, 0)]
     [InlineData(60, 180, 0, 1.472f, -0.85f)]

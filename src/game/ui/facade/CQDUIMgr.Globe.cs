@@ -38,10 +38,23 @@ public sealed partial class CQDUIMgr
         Globe_TR?.Destroy();
         _diQiu.Texture = Globe_TR = RenderTexture.Temporary(Screen.Width, Screen.Height, GlobeDepthBits);
         GlobeCamera?.TargetTexture = Globe_TR;
+        Routine.StartDetached(DestroyWhenUnshown(_diQiu, Globe_TR));
         DebugEx.LogFormat("({0}, {1}),{2}", 1f / Globe_TR.Width, 1f / Globe_TR.Height, Globe_TR.Format);
 
         s_globeOpenings.RemoveAll(opening => !opening.IsRunning);
         s_globeOpenings.Add(manager.Delay(OpeningSeconds, HangGlobeIntoPivot));
+    }
+
+    /// <summary>
+    /// The globe's picture goes with the image that shows it. The camera that draws it belongs to the scene and outlives the
+    /// world screen, and would keep a picture of the window's size on the device for as long as the scene lasts.
+    /// </summary>
+    private static IEnumerator<Wait> DestroyWhenUnshown(RawImage image, RenderTexture picture)
+    {
+        yield return Wait.Until(() => image.IfAlive()?.Texture != picture);
+        if (GlobeCamera.IfAlive() is { } camera && camera.TargetTexture == picture) camera.TargetTexture = null;
+        if (Globe_TR == picture) Globe_TR = null;
+        picture.IfAlive()?.Destroy();
     }
 
     public static void StopGlobeInit() => s_globeOpenings.ForEach(opening => opening.Stop());
