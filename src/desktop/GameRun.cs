@@ -23,6 +23,8 @@ internal static class GameRun
         var log = new TerminalLog(Console.Error, useColors: !Console.IsErrorRedirected);
         StandInHosts hosts;
 
+        // Preparing and the local services' start are work on this machine's files and a loopback port, with no peer to wait for:
+        // each ends, or throws what stopped it.
         using (var window = options.Headless ? null : new Window(options))
         using (var world = new World(Describe(preparing.GetAwaiter().GetResult(), window, log, options)))
         {

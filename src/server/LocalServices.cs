@@ -9,6 +9,8 @@ namespace Glimmerfall.Server;
 /// <summary>All that the game needs at the other end of the line. Each service starts here and ends with this object.</summary>
 public sealed class LocalServices : IDisposable
 {
+    private static readonly TimeSpan LongestStop = TimeSpan.FromSeconds(10);
+
     private readonly WebApplication _web;
     private readonly GameService _game;
 
@@ -47,13 +49,16 @@ public sealed class LocalServices : IDisposable
         }
     });
 
-    /// <summary>Does not wait for downloads to end.</summary>
+    /// <summary>
+    /// Does not wait for downloads to end. Stopping ends every connection at once; should it still hang, it is left to finish
+    /// on its own after <see cref="LongestStop"/>, and the process's end closes what it holds.
+    /// </summary>
     public void Dispose() => Task.Run(async () =>
     {
         _game.Dispose();
         await _web.StopAsync(new CancellationToken(canceled: true));
         await _web.DisposeAsync();
-    }).Wait();
+    }).Wait(LongestStop);
 
     /// <summary>The usual lifetime would take the process's signals, which are the program's.</summary>
     private sealed class OwnedLifetime : IHostLifetime

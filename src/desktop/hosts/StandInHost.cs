@@ -5,6 +5,9 @@ namespace Glimmerfall.Desktop;
 /// <summary>Takes the place of a class of the platform that a desktop lacks. As that would, it answers from a thread of its own.</summary>
 public abstract class StandInHost(string title) : IHostObject, IDisposable
 {
+    /// <summary>An answer in progress is cancelled at the end, and every other takes a moment: this is only in case one hangs.</summary>
+    private static readonly TimeSpan LongestGoodbye = TimeSpan.FromSeconds(5);
+
     private readonly BlockingCollection<Action> _answers = [];
     private readonly CancellationTokenSource _end = new();
     private Thread? _thread;
@@ -29,7 +32,8 @@ public abstract class StandInHost(string title) : IHostObject, IDisposable
     {
         _end.Cancel();
         _answers.CompleteAdding();
-        _thread?.Join();
+        if (_thread?.Join(LongestGoodbye) == false)
+            Log.Warning($"The {title} was still answering after {LongestGoodbye.TotalSeconds} s, and is left to end with the program.");
         GC.SuppressFinalize(this);
     }
 

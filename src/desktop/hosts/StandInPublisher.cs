@@ -91,6 +91,7 @@ public sealed class StandInPublisher() : StandInHost("publisher SDK")
         {
             using var client = Http.NewClient();
             using var form = Http.Form((WqParamKey.Pay.CP_ORDER_ID, order.cp_order_id), (WqParamKey.Pay.AMOUNT, order.amount));
+            // On the host's own thread. The client gives up after its usual 100 s, and the end of the host cancels the post.
             using var reply = client.PostAsync(service, form, Ending).GetAwaiter().GetResult();
             return reply.IsSuccessStatusCode ? new(PAY_SUCCESS, "success") : new(PAY_FAIL, "The payment service has refused the order.");
         }

@@ -13,7 +13,7 @@ internal sealed class Chromium(string? searchPath) : IPageBrowser, IDisposable
     private Task<IBrowser>? _browser;
     private DirectoryInfo? _profile;
 
-    /// <summary>Null until the browser has started.</summary>
+    /// <summary>Null until the browser has started. Its task is read only once it has ended, here and in <see cref="Open"/>.</summary>
     public System.Diagnostics.Process? Process => _browser is { IsCompletedSuccessfully: true } ? _browser.Result.Process : null;
 
     public static Chromium Install(World world) =>

@@ -9,6 +9,9 @@ internal static partial class ProtoConverter
 {
     private const string ResultName = "descriptors";
 
+    /// <summary>Schemas compile in well under a second: a compiler that takes this long is stuck, and is stopped.</summary>
+    private static readonly TimeSpan LongestCompile = TimeSpan.FromMinutes(2);
+
     public static byte[] Convert(SourceFile source)
     {
         var folder = Directory.CreateTempSubdirectory("glimmerfall-proto-").FullName;
@@ -24,9 +27,17 @@ internal static partial class ProtoConverter
                 WorkingDirectory = folder,
                 RedirectStandardError = true,
             })!;
-            var complaints = compiler.StandardError.ReadToEnd();
-            compiler.WaitForExit();
+            var reading = compiler.StandardError.ReadToEndAsync();
+            if (!compiler.WaitForExit(LongestCompile))
+            {
+                compiler.Kill(entireProcessTree: true);
+                throw source.Mistake($"protoc has not finished within {LongestCompile.TotalSeconds} s, and was stopped");
+            }
+
             if (compiler.ExitCode == 0) return File.ReadAllBytes(Path.Combine(folder, ResultName));
+
+            // Its errors end when it has ended, which it has.
+            var complaints = reading.GetAwaiter().GetResult();
 
             var found = Complaint().Match(complaints).Groups;
             throw files.GetValueOrDefault(found["file"].Value) is { } guilty

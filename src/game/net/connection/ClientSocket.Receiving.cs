@@ -32,8 +32,11 @@ public sealed partial class ClientSocket
 
     private static long SizeOf(RecMsgData frame) => headLength + frame.len;
 
+    /// <summary>Called once the socket holds a whole header.</summary>
     private static RecMsgData ReadFrame(Socket open, Span<byte> buffer)
     {
+        // So one read gives all of it: what the socket counts as available is what a single read can take, both on Linux, which
+        // counts only the bytes before an urgent one, and on Windows, which promises it.
         open.Receive(buffer);
         var frame = new RecMsgData { len = Word(buffer, 0), mid = Word(buffer, 1), tag = Word(buffer, 2), userId = Word(buffer, 3) };
         DebugEx.LogFormat("消息Log ID{0}  消息长度:{1}", frame.mid, frame.len);
