@@ -27,6 +27,9 @@ internal sealed unsafe class GlDrawing
     /// <summary>How many times new scenes have replaced the loaded ones.</summary>
     private int _sceneChanges;
 
+    /// <summary>Whether the frame's end hands the C heap's free pages back, as it does once after the scenes were replaced.</summary>
+    private bool _givesBack;
+
     public GlDrawing(GL gl)
     {
         _gl = gl;
@@ -104,6 +107,7 @@ internal sealed unsafe class GlDrawing
     {
         _textures.Sweep((texture, twin) => texture.HasFile && twin.DrawnAfter < _sceneChanges);
         _sceneChanges++;
+        _givesBack = true;
     }
 
     /// <summary>Ends a frame: frees what belonged to assets that are gone, and mipmap levels that pictures no longer need.</summary>
@@ -113,6 +117,8 @@ internal sealed unsafe class GlDrawing
         _textures.Sweep();
         _shaders.Sweep();
         _geometry.Sweep();
+        if (_givesBack) NativeHeap.GiveBack();
+        _givesBack = false;
     }
 
     private void ClearColor(Color fill)
