@@ -18,6 +18,9 @@ public sealed class WindowShapeTests
     /// <summary>Halos, which fade out well before the edges of their pictures, so that these may reach past the screen's.</summary>
     private static readonly string[] Halos = ["glow"];
 
+    /// <summary>The battlefield's painted upright layers, which reach past both sides of the window whenever they are drawn.</summary>
+    private static readonly string[] Scenery = ["sky", "mountains", "falls", "ruins"];
+
     /// <summary>16:9 twice, 20:9 and 21:9 with a notch at either side as a phone has, and 4:3.</summary>
     private static readonly (int Width, int Height, float Notch)[] Shapes =
         [(1280, 720, 0), (1920, 1080, 0), (1600, 720, 40), (2560, 1080, 80), (1024, 768, 0)];
@@ -50,6 +53,7 @@ public sealed class WindowShapeTests
         game.WaitForScreen("Formation");
 
         var faults = new List<string>();
+        var sceneryDrawn = 0;
         for (var i = 0; i < Shapes.Length; i++) Measure(Shapes[(first + i) % Shapes.Length], "formation", settle: 0.3);
 
         game.Tap("Start");
@@ -61,6 +65,7 @@ public sealed class WindowShapeTests
         }
 
         Assert.Equal([], faults.Distinct().Take(12));
+        Assert.True(sceneryDrawn > 0, "No painted layer of the battlefield was drawn.");
 
         void Measure((int Width, int Height, float Notch) shape, string moment, double settle)
         {
@@ -78,6 +83,12 @@ public sealed class WindowShapeTests
                 if (!Within(figure.Pixels, visible) && Overlaps(figure.Pixels, visible)) faults.Add($"{where}: a role at {figure.Pixels} is not wholly in {visible}");
             }
 
+            foreach (var layer in drawn.Where(IsScenery))
+            {
+                sceneryDrawn++;
+                if (layer.Pixels.X > Slack || layer.Pixels.Max.X < shape.Width - Slack) faults.Add($"{where}: the painted '{layer.Texture}' at {layer.Pixels} leaves a side of the window bare");
+            }
+
             var displays = drawn.Where(IsDisplay).ToList();
             foreach (var display in displays)
             {
@@ -93,6 +104,8 @@ public sealed class WindowShapeTests
     }
 
     private static bool IsFigure(DrawnArea area) => area.Camera.EndsWith("MainCamera", StringComparison.Ordinal) && area.Texture == FigureSheet;
+
+    private static bool IsScenery(DrawnArea area) => area.Camera.EndsWith("MainCamera", StringComparison.Ordinal) && Scenery.Contains(area.Texture);
 
     /// <summary>The safe area, less the bars that hide what lies above and below a band.</summary>
     private static Rect Visible(IReadOnlyList<DrawnArea> drawn, Rect safe)

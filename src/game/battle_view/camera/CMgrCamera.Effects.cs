@@ -44,11 +44,12 @@ public sealed partial class CMgrCamera
     public void OpenExCamera(float closeTime, bool fov)
     {
         if (!ExAnimationCamera.IsAlive()) return;
+        if (_exShots == 0) ExAnimationCamera.FieldOfView = InBand(ExFieldOfView);
         ExAnimationCamera.Show(true);
         if (!fov)
         {
             _exZoom?.Kill();
-            _exZoom = ExAnimationCamera.TweenFieldOfView(ExZoomedFieldOfView, ExZoomSeconds);
+            _exZoom = ExAnimationCamera.TweenFieldOfView(InBand(ExZoomedFieldOfView), ExZoomSeconds);
         }
 
         _exShots++;
@@ -57,6 +58,16 @@ public sealed partial class CMgrCamera
             _exShots--;
             CloseExCamera();
         });
+    }
+
+    /// <summary>
+    /// The lens that shows, in a window narrower than 16:9, what <paramref name="degrees"/> shows at 16:9, inside the band that such a
+    /// window letterboxes the battle to; so the cut-in's portrait keeps its head below the band's upper bar.
+    /// </summary>
+    private static float InBand(float degrees)
+    {
+        var narrowing = MathF.Max(1, 16f / 9 * Screen.Size.Y / Screen.SafeArea.Width);
+        return 2 * MathF.Atan(MathF.Tan(float.DegreesToRadians(degrees) / 2) * narrowing) * 180 / MathF.PI;
     }
 
     /// <summary>Fades out every role but the named ones, or fades the others in again.</summary>

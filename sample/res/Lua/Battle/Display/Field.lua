@@ -10,6 +10,9 @@ local Stage, Camera, Screen = Host.CQDBattleMgr, Host.CMgrCamera, Host.Screen
 
 -- The lens at 16:9, in degrees, which leaves a margin round the widest formation; and how often the window is looked at.
 local FIELD_OF_VIEW, WIDE, RESIZE_CHECK_SECONDS = 22, 16 / 9, 0.1
+-- How far to a side the painted layers of the field reach, as the tangent of the angle from the shot's middle (920 of a layer's
+-- units, at 2041.7 to its distance), less a little for the shots that stand aside.
+local PAINTED_REACH = 0.446
 local SHOWS_MARKERS, FIGHTING = 1, 3
 local VOICES = { low = { "call_low", "cry_low" }, high = { "call_high", "cry_high" }, roar = { "roar", "roar" } }
 
@@ -26,9 +29,10 @@ function Field.showRounds(isShown)
 end
 
 --- The lens that shows the field across the safe area as wide as at 16:9. A narrower window shows it in a 16:9 band, which the
---- taller picture leaves room for above and below; a wider one shows more of the scenery at the sides.
+--- taller picture leaves room for above and below; a wider one shows more of the scenery at the sides, up to where it is painted.
 local function lens()
   local reach = math.tan(math.rad(FIELD_OF_VIEW / 2)) * math.max(1, WIDE * Screen.Height / Screen.SafeArea.Width)
+  reach = math.min(reach, PAINTED_REACH * Screen.Height / Screen.Width)
   return 2 * math.deg(math.atan(reach))
 end
 
