@@ -59,13 +59,27 @@ local function refit(screen)
   screen:onResize()
 end
 
+-- What else follows the window besides the screens, by name.
+local followers = {}
+
 local function watchWindow()
-  local width, height = Host.Screen.Width, Host.Screen.Height
+  local Screen = Host.Screen
+  local width, height, safe = Screen.Width, Screen.Height, Screen.SafeArea.Width
   Host.CMgrTimer.Instance:LuaAdd("WatchWindow", RESIZE_CHECK_SECONDS, 0, function()
-    if width == Host.Screen.Width and height == Host.Screen.Height then return end
-    width, height = Host.Screen.Width, Host.Screen.Height
+    if width == Screen.Width and height == Screen.Height and safe == Screen.SafeArea.Width then return end
+    width, height, safe = Screen.Width, Screen.Height, Screen.SafeArea.Width
     for _, screen in ipairs(stack) do refit(screen) end
+    for _, follow in pairs(followers) do follow() end
   end, nil, true, true, nil)
+end
+
+--- Calls `follow` whenever the window or its safe area changes, until `MgrUI.unfollowWindow(name)`.
+function MgrUI.followWindow(name, follow)
+  followers[name] = follow
+end
+
+function MgrUI.unfollowWindow(name)
+  followers[name] = nil
 end
 
 function MgrUI.Init()

@@ -8,8 +8,8 @@ local Speed = require "Battle/Display/Speed"
 
 local Stage, Camera, Screen = Host.CQDBattleMgr, Host.CMgrCamera, Host.Screen
 
--- The lens at 16:9, in degrees, which leaves a margin round the widest formation; and how often the window is looked at.
-local FIELD_OF_VIEW, WIDE, RESIZE_CHECK_SECONDS = 22, 16 / 9, 0.1
+-- The lens at 16:9, in degrees, which leaves a margin round the widest formation.
+local FIELD_OF_VIEW, WIDE = 22, 16 / 9
 -- How far to a side the painted layers of the field reach, as the tangent of the angle from the shot's middle (920 of a layer's
 -- units, at 2041.7 to its distance), less a little for the shots that stand aside.
 local PAINTED_REACH = 0.446
@@ -63,15 +63,6 @@ local function frame()
   safeRounds()
 end
 
-local function followWindow()
-  local width, height, safe = Screen.Width, Screen.Height, Screen.SafeArea.Width
-  Host.CMgrTimer.Instance:LuaAdd("WatchField", RESIZE_CHECK_SECONDS, 0, function()
-    if width == Screen.Width and height == Screen.Height and safe == Screen.SafeArea.Width then return end
-    width, height, safe = Screen.Width, Screen.Height, Screen.SafeArea.Width
-    frame()
-  end, nil, true, true, nil)
-end
-
 -- The painted layers of the battlefield by the names in Data/Looks' arenas; the ferns are two.
 local ARENA_LAYERS = {
   Sky = { "Sky" }, Mountains = { "Mountains" }, Falls = { "Falls" }, Ruins = { "Ruins" }, Ground = { "Ground" },
@@ -97,7 +88,7 @@ function Field.build(stageId)
   Camera.Instance:SwitchToFightCam()
   Camera.Instance:VirCamerasInit_New(lens(), lens())
   frame()
-  followWindow()
+  MgrUI.followWindow("Field", frame)
 
   local background = Assets.create "Battle/Terrace.prefab"
   light(background, stageId)
@@ -144,7 +135,7 @@ function Field.clear()
   if not isBuilt then return end
   isBuilt = false
   local stage = Stage.Instance
-  Host.CMgrTimer.Instance:Cancel("WatchField")
+  MgrUI.unfollowWindow "Field"
   Speed.release()
   stage:EndLine()
   Field.showRounds(false)
