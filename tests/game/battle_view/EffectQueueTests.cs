@@ -83,6 +83,26 @@ public sealed class EffectQueueTests : EffectTest
     }
 
     [Theory]
+    [InlineData(EffectQueue.Turn, new int[0], 1)]
+    [InlineData(EffectQueue.NormalAttack, new[] { 1, 2 }, 0)]
+    [InlineData(EffectQueue.NormalHit, new[] { 1, 2 }, 0)]
+    public void Playing_now_replaces_what_the_queue_held_and_plays_each_list_from_its_start(EffectQueue queue, int[] queued, int stuns)
+    {
+        Row(1);
+        Row(2, type: "3", subtype: 1, delay: 3);
+        Add(Foe, 1);
+        Queues.AddThisTurn_NolAtk(0, false, Hero.GameID, Foe.GameID, true, Pairs(1), 0, 0, 0);
+        Queues.AddThisTurn_NolAtk_Hit(0, false, Hero.GameID, Foe.GameID, true, Pairs(1), 0, 0, 0);
+
+        var lasting = Assert.Single(Queues.PlayNow(queue, Hero.GameID, Foe.GameID, [Pairs(1), Pairs(2)], 0));
+        List<CQDEffect_TurnChange>[] queues = [Queues.ThisTurnEffectS, Queues.ThisTurnEffectS_Normal, Queues.ThisTurnEffectS_Normal_Hit];
+        Assert.Equal(queued, queues[(int)queue].Select(entry => entry.EffectId));
+        Assert.All(queues.Where((_, index) => index != (int)queue), other => Assert.Single(other));
+        Assert.Equal(stuns, Queues.ThisTurnEffectS_Vertigo.Count);
+        AssertAfter(0.1, () => lasting.MyGameObject!.IsActiveSelf);
+    }
+
+    [Theory]
     [InlineData(0, EffectTimeType.Hit, 0, 0)]
     [InlineData(1, EffectTimeType.Hit, 1, 0)]
     [InlineData(5, EffectTimeType.FollowAction, 0, 1)]

@@ -31,11 +31,8 @@ end
 --- Plays an effect at once. `flight` replaces the seconds that its row flies for.
 --- For a lasting effect this gives the show, which `buff.EffectShow:Add(show)` ties to a buff and `show:OnEnd()` ends.
 function Effects.play(name, attacker, target, flight)
-  local queues = Host.CQDTurnEffectMgr.Instance
-  queues:ClearThisTurn_Normal()
-  local lasting = queues:AddThisTurn_NolAtk(0, false, attacker.GameID, (target or attacker).GameID, true,
-    { { find(name).id, 0 } }, 0, 0, flight or 0)
-  queues:PlayThisTurn_Normal()
+  local lasting = Host.CQDTurnEffectMgr.Instance:PlayNow(Host.EffectQueue.NormalAttack, attacker.GameID,
+    (target or attacker).GameID, { { { find(name).id, 0 } } }, flight or 0)
   return #lasting > 0 and lasting[0] or nil
 end
 

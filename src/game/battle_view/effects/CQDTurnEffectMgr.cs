@@ -59,6 +59,35 @@ public sealed class CQDTurnEffectMgr : Component
         int _LastId, int _ActionType) =>
         Prepare(_AktRoleId, _HitRoleId, _IsMianTar, _TabNextEffectId, new Pass(null, Dic_ID_Delay, ActionType: _ActionType));
 
+    /// <summary>
+    /// Plays these effect lists at once, each from the attacker to the target, and gives the shows that last. The queue holds only them:
+    /// it is emptied first, and the turn's queue again after, since the death actions play whatever that one holds.
+    /// </summary>
+    /// <param name="flyTime">If positive, seconds that replace the rows' flight times.</param>
+    public List<CQDEffectShow> PlayNow(EffectQueue queue, int attackerId, int targetId, List<List<List<int>>> lists, float flyTime)
+    {
+        var pass = queue switch
+        {
+            EffectQueue.Turn => new Pass(ThisTurnEffectS, Dic_ID_Delay, ExposesOnce: true, FlyTime: flyTime),
+            EffectQueue.NormalAttack => new Pass(ThisTurnEffectS_Normal, Dic_ID_Delay_Normal, FlyTime: flyTime),
+            EffectQueue.NormalHit => new Pass(ThisTurnEffectS_Normal_Hit, Dic_ID_Delay_Normal_Hit, FlyTime: flyTime),
+            _ => throw new ArgumentOutOfRangeException(nameof(queue), queue, "There is no such effect queue."),
+        };
+        Clear(pass.Queue!, pass.Lives);
+        var lasting = lists.SelectMany(pairs => Prepare(attackerId, targetId, isMainTarget: true, pairs, pass)).ToList();
+        if (queue == EffectQueue.Turn)
+        {
+            PlayThisTurn();
+            ClearThisTurn();
+        }
+        else
+        {
+            Play(pass.Queue!);
+        }
+
+        return lasting;
+    }
+
     public void PlayThisTurn()
     {
         ThisTurnEffectS_Vertigo.AddRange(ThisTurnEffectS.Where(entry => entry.subtype == StunSubtype && entry.CEffect.IsAlive()));

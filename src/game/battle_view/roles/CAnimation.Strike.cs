@@ -3,16 +3,17 @@ namespace Glimmerfall.Game;
 // The strike, the cells that it marks, and the effects of a normal attack.
 public sealed partial class CAnimation
 {
-    /// <summary>The seconds between the call and the attack action.</summary>
-    private const float StrikeDelay = 0.1f;
+    /// <summary>The seconds between the call and the attack action. The scripts pace themselves by it.</summary>
+    public const float StrikeDelay = 0.1f;
 
     // The background darkens during a strike. In seconds.
     private const float DarkeningTime = 0.3f;
     private const float BrighteningLead = 0.2f;
     private const float BrighteningTime = 1;
 
-    private const int HarmMarker = 1;
-    private const int HelpMarker = 2;
+    /// <summary>The kinds of floor marker, for cells that an attack harms and that it helps.</summary>
+    public const int HarmMarker = 1;
+    public const int HelpMarker = 2;
     private const float MarkerTime = 2;
     private const float FirepowerMarkerTime = 3.5f;
 
@@ -45,32 +46,14 @@ public sealed partial class CAnimation
     public void Play_Atk_Effect(CAnimation beAtkRole) => Loop_AddAtkEff_N(beAtkRole.Role, Role.BulleFlyTime);
 
     /// <param name="_realSpeed">The seconds that a flying effect takes; 0 keeps the time of its row.</param>
-    public void Loop_AddAtkEff_N(CBattleRoleData beAtkRole, float _realSpeed)
-    {
-        var queues = CQDTurnEffectMgr.Instance;
-        queues.ClearThisTurn_Normal();
-        foreach (var group in Role.m_List_AtkEffectId)
-        {
-            queues.AddThisTurn_NolAtk(0, false, Role.m_GameID, beAtkRole.m_GameID, true, group, 0, 0, _realSpeed);
-        }
-
-        queues.PlayThisTurn_Normal();
-    }
+    public void Loop_AddAtkEff_N(CBattleRoleData beAtkRole, float _realSpeed) =>
+        CQDTurnEffectMgr.Instance.PlayNow(EffectQueue.NormalAttack, Role.m_GameID, beAtkRole.m_GameID, Role.m_List_AtkEffectId, _realSpeed);
 
     public void Set_SJ_Eff(CAnimation beAtkRole) => Loop_AddHitEff_N(beAtkRole.Role, 0);
 
     /// <summary>Plays this role's hit effects on <paramref name="AtkRole"/>, which is the target.</summary>
-    public void Loop_AddHitEff_N(CBattleRoleData AtkRole, float _realSpeed)
-    {
-        var queues = CQDTurnEffectMgr.Instance;
-        queues.ClearThisTurn_Normal_Hit();
-        foreach (var group in Role.m_List_HitEffectId)
-        {
-            queues.AddThisTurn_NolAtk_Hit(0, false, Role.m_GameID, AtkRole.m_GameID, true, group, 0, 0, _realSpeed);
-        }
-
-        queues.PlayThisTurn_Normal_Hit();
-    }
+    public void Loop_AddHitEff_N(CBattleRoleData AtkRole, float _realSpeed) =>
+        CQDTurnEffectMgr.Instance.PlayNow(EffectQueue.NormalHit, Role.m_GameID, AtkRole.m_GameID, Role.m_List_HitEffectId, _realSpeed);
 
     private void Strike()
     {

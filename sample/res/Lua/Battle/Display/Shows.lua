@@ -11,22 +11,11 @@ function Shows.new()
   return setmetatable({ grants = {} }, Shows)
 end
 
---- Returns the effects that last.
-local function playEffects(groups, userId, holderId)
-  local queues, lasting = Host.CQDTurnEffectMgr.Instance, {}
-  for _, group in pairs(groups) do
-    for _, effect in pairs(queues:AddThisTurn(0, false, userId, holderId, true, group, 0, 0)) do table.insert(lasting, effect) end
-  end
-  queues:PlayThisTurn()
-  queues:ClearThisTurn()
-  return lasting
-end
-
 function Shows:playBuff(show)
   local buff, holder = show.BuffTab, show._tempRole
-  for _, effect in ipairs(playEffects(buff.Skill.List_ShowEffects, buff.AtkRole.GameID, holder.GameID)) do
-    buff.EffectShow:Add(effect)
-  end
+  local lasting = Host.CQDTurnEffectMgr.Instance:PlayNow(Host.EffectQueue.Turn, buff.AtkRole.GameID, holder.GameID,
+    buff.Skill.List_ShowEffects, 0)
+  for _, effect in pairs(lasting) do buff.EffectShow:Add(effect) end
   buff.SkillIcon = holder.MyAni.myHpUi:NewShowSkillIcon(buff.Skill.Id, show._IconName, show._Truns, holder.IsLeft, show._BuffName)
   if holder.m_GotAllSkill:Contains(buff) then table.insert(self.grants, buff) end
 end
