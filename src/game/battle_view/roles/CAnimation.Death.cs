@@ -9,7 +9,7 @@ public sealed partial class CAnimation
 
     // The seconds from a death until the bars go, and until the corpse takes the place of the burst.
     private const float BarsTime = 1.2f;
-    private const float BurstTime = 2;
+    public const float BurstTime = 2;
 
     private static readonly Vector3 CorpseOffset = new(-3, -3.73f, 0);
 

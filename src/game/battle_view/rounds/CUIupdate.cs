@@ -4,7 +4,7 @@ namespace Glimmerfall.Game;
 public sealed partial class CUIupdate : Component
 {
     private const string TwoDigits = "00";
-    private const float RoundBannerSeconds = 1.3f;
+    public const float RoundBannerSeconds = 1.3f;
     private const float StartPanelSeconds = 1.5f;
     private const float PictureFadeSeconds = 0.5f;
     private const float FoldSeconds = 0.2f;

@@ -8,15 +8,13 @@ local Roles = require "Data/Roles"
 local Shows = require "Battle/Display/Shows"
 local Task = require "Core/Task"
 
-local Camera, Number = Host.CMgrCamera, Host.AtkNumberType
+local Camera, Number, View = Host.CMgrCamera, Host.AtkNumberType, Host.CAnimation
 
--- Seconds. The first three are the host's.
-local STRIKE_DELAY, DEATH_SEQUENCE, ROUND_BANNER = 0.1, 2, 1.3
+-- Seconds.
 local NUMBER, LABEL, DEATH_BURST, REVIVAL, BETWEEN_TURNS = 0.5, 0.5, 0.9, 1.2, 0.3
 local COUNTER_BLOW = 0.2
 
 local IDLE = 1
-local RED, YELLOW = 1, 2
 local BLEND_TO_CHARACTER = 0
 
 local Scenes = {}
@@ -34,15 +32,10 @@ end
 
 function Scenes.round(play)
   play:await "action"
-  local rounds = Host.CUIupdate.Instance
-  rounds:ClearAllIcon()
-  for _, role in pairs(Host.CQDBattleLoop.Instance.AtkOrderRank) do
-    rounds:AddIcon(role.GameID, role.ID, 0, role.IsLeft, false)
-  end
-  rounds:IconRank()
+  Host.CQDBattleLoop.Instance:InitorderIcon()
   play.passed = 0
   Host.CQDBattleMgr.SetRoundUI()
-  Task.wait(ROUND_BANNER)
+  Task.wait(Host.CUIupdate.RoundBannerSeconds)
 end
 
 function Scenes.turn(play, role)
@@ -88,7 +81,7 @@ end
 
 --- Loop_AtkAtk would mark cells too, but for a left role it puts the splash in front of the target, where the rules do not.
 local function markCells(role, targets, seconds)
-  local marker = role.Occupation == Roles.SUPPORT and YELLOW or RED
+  local marker = role.Occupation == Roles.SUPPORT and View.HelpMarker or View.HarmMarker
   for _, target in ipairs(targets) do
     Host.CQDBattleMgr.Instance:SetFloorStata(target.IsLeft, target.PosX, target.PosY, marker, seconds)
   end
@@ -101,9 +94,9 @@ function Scenes.attack(play, role, targets)
   if not Roles[role.ID].ranged then approach(role, target) end
   view:AtkVoice()
   view:LuaAtk()
-  markCells(role, targets, STRIKE_DELAY + view.AtkAniTime + look.flight)
-  play:hold("action", STRIKE_DELAY + view.AtkAniTime)
-  Task.wait(STRIKE_DELAY + look.strike)
+  markCells(role, targets, View.StrikeDelay + view.AtkAniTime + look.flight)
+  play:hold("action", View.StrikeDelay + view.AtkAniTime)
+  Task.wait(View.StrikeDelay + look.strike)
   if look.missile and target ~= role then
     view:Loop_AddAtkEff_N(target, look.flight)
     Task.wait(look.flight)
@@ -127,7 +120,7 @@ function Scenes.counter(play, user, _, skill)
   label(play, user, skill.SkillName)
   view:ZjAtkVoice()
   view:RealStataAni("zj", false)
-  view:LuaPlayAniName("dj", true, view:GetAniTime "zj" + STRIKE_DELAY)
+  view:LuaPlayAniName("dj", true, view:GetAniTime "zj" + View.StrikeDelay)
   Task.wait(COUNTER_BLOW)
   play.kind, play.impact = Number.Skill, Looks.roles[user.ID].impact
 end
@@ -169,7 +162,7 @@ function Scenes.death(play, role)
     Camera.Instance:Lua_CameraShake(role.MyAni)
   end
   play:hold("action", DEATH_BURST)
-  play:hold(role, DEATH_SEQUENCE + STRIKE_DELAY)
+  play:hold(role, View.BurstTime + View.StrikeDelay)
 end
 
 function Scenes.revive(play, user, role)
