@@ -79,7 +79,8 @@ local function approach(role, target)
   Task.wait(seconds)
 end
 
---- Loop_AtkAtk would mark cells too, but for a left role it puts the splash in front of the target, where the rules do not.
+--- Not through Loop_AtkAtk, which counts the attack range from the target otherwise than the rules' splash: this marks
+--- whom they hit.
 local function markCells(role, targets, seconds)
   local marker = role.Occupation == Roles.SUPPORT and View.HelpMarker or View.HarmMarker
   for _, target in ipairs(targets) do
@@ -107,6 +108,7 @@ end
 
 function Scenes.withdraw(play, role)
   play:await "action"
+  -- A role that fell during its attack does not go home; AtkBack would take its banner away, so that is all it needs.
   if role.Remove then return Host.CUIupdate.Instance:HidShowAtkName() end
   local loop = Host.CQDBattleLoop.Instance
   Camera.Instance:BackToAllCamera()
