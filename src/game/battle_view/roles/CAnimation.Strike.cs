@@ -47,7 +47,7 @@ public sealed partial class CAnimation
     /// <param name="_realSpeed">The seconds that a flying effect takes; 0 keeps the time of its row.</param>
     public void Loop_AddAtkEff_N(CBattleRoleData beAtkRole, float _realSpeed)
     {
-        var queues = CQDTurnEffectMgr.Instance;
+        var queues = CQDTurnEffectMgr.Current;
         queues.ClearThisTurn_Normal();
         foreach (var group in Role.m_List_AtkEffectId)
         {
@@ -62,7 +62,7 @@ public sealed partial class CAnimation
     /// <summary>Plays this role's hit effects on <paramref name="AtkRole"/>, which is the target.</summary>
     public void Loop_AddHitEff_N(CBattleRoleData AtkRole, float _realSpeed)
     {
-        var queues = CQDTurnEffectMgr.Instance;
+        var queues = CQDTurnEffectMgr.Current;
         queues.ClearThisTurn_Normal_Hit();
         foreach (var group in Role.m_List_HitEffectId)
         {
