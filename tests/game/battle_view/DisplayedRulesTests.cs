@@ -75,7 +75,7 @@ public sealed class DisplayedRulesTests : RoleViewTest
         Assert.Equal(["4Ash播放死亡动作zj", "4Ash播放死亡动作gj-0"], Game.Log.Errors);
         Assert.Equal(("zj", "gj-0", 0), (ActionOf(first), ActionOf(second), CBattleData.GetCout_Dead_action()));
         Assert.NotNull(SceneObject.FindComponent<CQDEffectShow>());
-        Assert.Empty(CQDTurnEffectMgr.Instance.ThisTurnEffectS);
+        Assert.Empty(CQDTurnEffectMgr.Current.ThisTurnEffectS);
 
         CBattleRoleData.AtkEndSetDead(false, second.roleData!);
         Assert.Equal((true, false), (second.roleData!.SetDead(), second.roleData.SetDead()));

@@ -9,7 +9,7 @@ public abstract class EffectTest : RoleViewTest
 
     protected static CQDEffectShowMgr Registry => CQDEffectShowMgr.Current;
 
-    protected static CQDTurnEffectMgr Queues => CQDTurnEffectMgr.Instance;
+    protected static CQDTurnEffectMgr Queues => CQDTurnEffectMgr.Current;
 
     protected CAnimation Hero { get; }
 

@@ -208,7 +208,7 @@ public sealed class RoleAttackTests : RoleViewTest
             view.Set_SJ_Eff(target);
         }
 
-        var queues = CQDTurnEffectMgr.Instance;
+        var queues = CQDTurnEffectMgr.Current;
         Assert.Equal(
             [(1, target.GameID, true), (2, target.GameID, true)],
             queues.ThisTurnEffectS_Normal.Concat(queues.ThisTurnEffectS_Normal_Hit)

@@ -80,7 +80,7 @@ public sealed class RoleLeavingTests : RoleViewTest
     [Fact]
     public void The_next_battle_finds_no_target_exposed_and_no_effect_queued()
     {
-        var (view, queues) = (Left(), CQDTurnEffectMgr.Instance);
+        var (view, queues) = (Left(), CQDTurnEffectMgr.Current);
         var effects = EffectList(1)[0];
         CQDEffectShowMgr.Current.Dic_Id_Data[1].exposure = 1;
         queues.AddThisTurn(0, false, view.GameID, view.GameID, true, effects, 0, 0);

@@ -40,7 +40,7 @@ public sealed class RoleLifeTests : RoleViewTest
     public void Without_a_flight_the_landing_effects_follow_the_delay_and_a_second_entrance_does_without_them()
     {
         var view = Left();
-        CQDTurnEffectMgr.Instance.AddThisTurn_AddAni(0, false, view.GameID, view.GameID, true, EffectList(1)[0], 0, 0, 1);
+        CQDTurnEffectMgr.Current.AddThisTurn_AddAni(0, false, view.GameID, view.GameID, true, EffectList(1)[0], 0, 0, 1);
         var effect = view.DC_eff.Single().MyGameObject!;
         view.UIFlayIn(0.3f);
         Game.Advance(0.28);

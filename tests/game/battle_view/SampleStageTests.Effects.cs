@@ -19,7 +19,7 @@ public sealed partial class SampleStageTests
         foreach (var name in names)
         {
             _game.Lua("Effects.play(..., views[1], views[2])", name);
-            var show = CQDTurnEffectMgr.Instance.ThisTurnEffectS_Normal[0].CEffect!;
+            var show = CQDTurnEffectMgr.Current.ThisTurnEffectS_Normal[0].CEffect!;
             _game.Advance(0.16);
             Assert.True(show.MyGameObject!.GetComponentsInChildren<ParticleEmitter>().Exists(emitter => emitter.Count > 0), name);
 

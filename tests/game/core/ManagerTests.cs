@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Glimmerfall.Game.Tests;
 
 public class ManagerTests
@@ -37,6 +39,42 @@ public class ManagerTests
         }
 
         using (TestGame.Start()) Assert.Empty(Tools.GetDeviceId());
+    }
+
+    [Fact]
+    public void A_component_that_a_scene_holds_once_is_nil_to_scripts_while_missing_and_named_to_host_code()
+    {
+        using var game = TestGame.Start();
+        Assert.Null(game.Lua("return Host.CQDTurnEffectMgr.Instance"));
+        Assert.Contains("CQDTurnEffectMgr", Assert.Throws<MissingObjectException>(() => CQDTurnEffectMgr.Current).Message);
+
+        var queues = new SceneObject("Queues").AddComponent<CQDTurnEffectMgr>();
+        game.Step();
+        Assert.Same(queues, game.Lua("return Host.CQDTurnEffectMgr.Instance"));
+        Assert.Same(queues, CQDTurnEffectMgr.Current);
+
+        queues.SceneObject.DestroyNow();
+        Assert.Null(game.Lua("return Host.CQDTurnEffectMgr.Instance"));
+        Assert.Throws<MissingObjectException>(() => CQDTurnEffectMgr.Current);
+    }
+
+    /// <summary>Every class with a published <c>Instance</c> and a <c>Current</c>, outside any scene that holds one.</summary>
+    [Fact]
+    public void Each_missing_published_component_is_named_by_its_class()
+    {
+        using var game = TestGame.Start();
+        var published = typeof(CMgrUI).Assembly.GetTypes()
+            .Where(type => type.GetField("Instance", BindingFlags.Public | BindingFlags.Static)?.FieldType == type || type == typeof(CQDBattleMgr))
+            .Select(type => (type, current: type.GetProperty("Current", BindingFlags.NonPublic | BindingFlags.Static)))
+            .Where(entry => entry.current?.PropertyType == entry.type)
+            .ToList();
+
+        Assert.True(published.Count >= 6, string.Join(", ", published.Select(entry => entry.type.Name)));
+        foreach (var (type, current) in published)
+        {
+            var failure = Assert.Throws<TargetInvocationException>(() => current!.GetValue(null)).InnerException;
+            Assert.Contains(type.Name, Assert.IsType<MissingObjectException>(failure).Message);
+        }
     }
 
     [Theory]

@@ -6,7 +6,7 @@ public sealed partial class CQDBattleMgr
     private Action<string, string, int>? spineCell;
     private Action<string, string>? spineCellUI;
 
-    private static CUIupdate RoundDisplay => CUIupdate.Instance.IfAlive() ?? throw new MissingObjectException("No CUIupdate has started yet.");
+    private static CUIupdate RoundDisplay => CUIupdate.Current;
 
     public static void RoundAddOne() => RoundDisplay.RoundAddOne();
 

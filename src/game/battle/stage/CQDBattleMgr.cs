@@ -64,7 +64,7 @@ public sealed partial class CQDBattleMgr : Component
     }
 
     /// <summary><see cref="Instance"/> for code that cannot go on without one.</summary>
-    internal static CQDBattleMgr Current => Instance ?? throw new MissingObjectException("No battle scene is loaded.");
+    internal static CQDBattleMgr Current => Instance ?? throw new MissingObjectException("No battle scene is loaded: no object 'QDMgr' has a CQDBattleMgr.");
 
     /// <summary>Finds the scene's roots. Only the first call does anything.</summary>
     public void init()

@@ -9,7 +9,7 @@ public sealed partial class CQDBattleLoop
         var seconds = _role.RequiredView.AtkBackTime();
         _role.RequiredView.AtkBack();
         yield return Wait.Seconds(seconds);
-        CQDTurnEffectMgr.Instance.PlayThisTurnEffectS_Vertigo();
+        CQDTurnEffectMgr.Current.PlayThisTurnEffectS_Vertigo();
     }
 
     /// <summary>Each delay counts from the shake before. The listed views flinch at every shake, and fully at the last.</summary>

@@ -45,7 +45,7 @@ public sealed partial class CQDBattleLoop : Component
     private SubtractiveGenerator? rand;
 
     /// <summary><see cref="Instance"/> for code that cannot go on without one.</summary>
-    internal static CQDBattleLoop Current => Instance ?? throw new MissingObjectException("No CQDBattleLoop has started yet.");
+    internal static CQDBattleLoop Current => Published.Require(Instance);
 
     /// <summary>From 1 to 10000.</summary>
     public static int GetRandom_UseSeed()

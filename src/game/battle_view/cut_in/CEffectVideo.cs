@@ -36,7 +36,7 @@ public sealed partial class CEffectVideo : Component
     private (Routine Start, bool ShowsBackground)? _untimedMovie;
 
     /// <summary><see cref="Instance"/> for code that cannot go on without one.</summary>
-    internal static CEffectVideo Current => Instance.IfAlive() ?? throw new MissingObjectException("No CEffectVideo has started yet.");
+    internal static CEffectVideo Current => Published.Require(Instance);
 
     private Transform? QuadChild => EXUSM.Transform.FirstChild;
 

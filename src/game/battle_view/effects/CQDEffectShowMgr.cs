@@ -22,7 +22,7 @@ public sealed class CQDEffectShowMgr : Component
     private static readonly List<CQDEffectShow> cQDEffectShowMgrs = [];
     private LuaFunction? m_LuaFunction;
 
-    internal static CQDEffectShowMgr Current => Instance.IfAlive() ?? throw new MissingObjectException("No CQDEffectShowMgr has started yet.");
+    internal static CQDEffectShowMgr Current => Published.Require(Instance);
 
     /// <param name="_fuc">Gets the distinct ids and their number, and registers each with <see cref="Creat_Id_Data"/>.</param>
     public static void CreatEffectPre(LuaFunction _fuc)

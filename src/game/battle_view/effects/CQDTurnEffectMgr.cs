@@ -11,7 +11,10 @@ public sealed class CQDTurnEffectMgr : Component
 {
     private const int StunSubtype = 1;
 
-    public static CQDTurnEffectMgr Instance = null!;
+    public static CQDTurnEffectMgr? Instance;
+
+    /// <summary><see cref="Instance"/> for code that cannot go on without one.</summary>
+    internal static CQDTurnEffectMgr Current => Published.Require(Instance);
 
     public List<CQDEffect_TurnChange> ThisTurnEffectS = [];
 

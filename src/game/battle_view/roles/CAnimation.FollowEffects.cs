@@ -47,7 +47,7 @@ public sealed partial class CAnimation
 
     private static void CreatOneAniEff(int roleId, List<List<List<int>>> groups, int action)
     {
-        foreach (var group in groups) CQDTurnEffectMgr.Instance.AddThisTurn_AddAni(0, false, roleId, roleId, true, group, 0, 0, action);
+        foreach (var group in groups) CQDTurnEffectMgr.Current.AddThisTurn_AddAni(0, false, roleId, roleId, true, group, 0, 0, action);
     }
 
     // A show may have destroyed itself since it was listed.

@@ -47,13 +47,13 @@ public sealed partial class CAnimation
 
     /// <param name="_realSpeed">The seconds that a flying effect takes; 0 keeps the time of its row.</param>
     public void Loop_AddAtkEff_N(CBattleRoleData beAtkRole, float _realSpeed) =>
-        CQDTurnEffectMgr.Instance.PlayNow(EffectQueue.NormalAttack, Role.m_GameID, beAtkRole.m_GameID, Role.m_List_AtkEffectId, _realSpeed);
+        CQDTurnEffectMgr.Current.PlayNow(EffectQueue.NormalAttack, Role.m_GameID, beAtkRole.m_GameID, Role.m_List_AtkEffectId, _realSpeed);
 
     public void Set_SJ_Eff(CAnimation beAtkRole) => Loop_AddHitEff_N(beAtkRole.Role, 0);
 
     /// <summary>Plays this role's hit effects on <paramref name="AtkRole"/>, which is the target.</summary>
     public void Loop_AddHitEff_N(CBattleRoleData AtkRole, float _realSpeed) =>
-        CQDTurnEffectMgr.Instance.PlayNow(EffectQueue.NormalHit, Role.m_GameID, AtkRole.m_GameID, Role.m_List_HitEffectId, _realSpeed);
+        CQDTurnEffectMgr.Current.PlayNow(EffectQueue.NormalHit, Role.m_GameID, AtkRole.m_GameID, Role.m_List_HitEffectId, _realSpeed);
 
     private void Strike()
     {

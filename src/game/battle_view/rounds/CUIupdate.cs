@@ -13,6 +13,9 @@ public sealed partial class CUIupdate : Component
 
     public static CUIupdate? Instance;
 
+    /// <summary><see cref="Instance"/> for code that cannot go on without one.</summary>
+    internal static CUIupdate Current => Published.Require(Instance);
+
     public MeshText? RoundNumber;
 
     /// <summary>The round banner.</summary>

@@ -178,4 +178,37 @@ public sealed class MaterialWidgetTests : WidgetBench
         Assert.True(clicked);
         Game.Screenshot().Expect(Around(0, 0), Color.Black);
     }
+
+    [Fact]
+    public void The_tutorial_mask_shows_an_element_with_its_children_but_lets_only_the_element_be_clicked()
+    {
+        var mask = Make<NoviceMask>("""
+            components: { RectTransform: { Margin: 0 } }
+            children:
+              - name: Goal
+                components: { RectTransform: { SizeDelta: 100 } }
+                children: [{ name: Badge, components: { RectTransform: { SizeDelta: 40, AnchoredPosition: [80, 0] } } }]
+              - { name: Below, components: { RectTransform: { Margin: 0 }, Image: , Button: { Transition: None } } }
+              - { name: Mask, components: { RectTransform: { Margin: 0 }, NoviceMask: { inner_trans: ../Goal, Color: blue } } }
+            """);
+        var clicks = 0;
+        Part<Button>(mask.Transform.Parent!, "Below").Clicked.Add(() => clicks++);
+        foreach (var x in new[] { 0, 80, 300 }) Game.Click(Around(x, 0).Center);
+        Assert.Equal(1, clicks);
+        var shot = Game.Screenshot();
+        shot.Expect(new Rect(590, 310, 150, 100), Color.White);
+        Near.Equal(150.0 * 100, shot.Share(shot.Whole, Color.White) * 1280 * 720, 1);
+
+        mask.inner_trans!.AnchoredPosition = new Vector2(-300, 0);
+        Game.Step();
+        Game.Screenshot().Expect(Around(-300, 0), Color.White);
+        (mask.realtimeRefresh, mask.inner_trans.AnchoredPosition) = (false, Vector2.Zero);
+        Game.Step();
+        Game.Screenshot().Expect(Around(-300, 0), Color.White);
+
+        mask.realtimeRefresh = true;
+        mask.inner_trans.SceneObject.DestroyNow();
+        Game.Click(Around(0, 0).Center);
+        Assert.Equal((1, 0), (clicks, Game.Screenshot().Share(shot.Whole, Color.White)));
+    }
 }

@@ -136,6 +136,17 @@ public sealed class SequenceWidgetTests : WidgetBench
         }
     }
 
+    [Fact]
+    public void From_the_end_of_a_clip_the_script_is_called_in_every_frame_until_it_says_stop()
+    {
+        var player = Make<AniComplete>("components: { ClipPlayer: { Clips: { Shut: { length: 9 }, Open: { length: 0.5 } } }, AniComplete: }");
+        Call(player, "PlayAni('Open', function() calls = (calls or 0) + 1 if calls == 3 then widget:CallBackCompleted() end end)");
+        Game.Advance(0.4);
+        Assert.Equal((0.5, null), (Call(player, "GetCurClipLength()"), Game.Lua("return calls")));
+        Game.Advance(1);
+        Assert.Equal((0.0, 3L), (Call(player, "GetCurClipLength()"), Game.Lua("return calls")));
+    }
+
     private static string Numbered(int count) =>
         "children:\n" + string.Join('\n', Enumerable.Range(1, count).Select(i => $"  - {{ name: '{i}', components: {{ Image: {{ Alpha: 0 }} }} }}"));
 

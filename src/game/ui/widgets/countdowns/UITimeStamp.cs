@@ -13,7 +13,7 @@ public sealed partial class UITimeStamp : Component
 
     private readonly StringBuilder _text = new();
 
-    public static UITimeStamp? Instance { get; private set; }
+    public static UITimeStamp? Instance;
 
     public string GetTimeByTimestamp(string stamp) =>
         LocalTimeOf(stamp) is { } time ? _text.Clear().AppendClock(time.TimeOfDay).ToString() : Refuse(stamp, "");

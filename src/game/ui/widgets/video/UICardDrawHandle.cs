@@ -24,7 +24,7 @@ public sealed class UICardDrawHandle : VideoStarter
     private string _CurVideoKey = "";
     private VideoPlayer? _CurListenVideo;
 
-    public static UICardDrawHandle? Instance { get; private set; }
+    public static UICardDrawHandle? Instance;
 
     private VideoPlayer? CurrentWithClip => CurVpList.GetValueOrDefault(_CurVideoKey).IfAlive() is { Clip: not null } player ? player : null;
 

@@ -1,11 +1,5 @@
 namespace Glimmerfall.Game;
 
-/// <summary>Leads from its scene straight on to the main one.</summary>
-public sealed class StartScene : Component
-{
-    protected override void OnStart() => Scenes.Load("main");
-}
-
 /// <summary>Keeps information messages out of the log, except in a debug build.</summary>
 public sealed class GUIFps : Component
 {

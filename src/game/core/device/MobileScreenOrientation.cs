@@ -1,21 +1,5 @@
 namespace Glimmerfall.Game;
 
-[Setting]
-public sealed class OrientationData
-{
-    /// <summary>How quickly the target follows, per second.</summary>
-    public float sensitivity = 15;
-
-    /// <summary>Degrees about the vertical axis for each unit of sideways acceleration.</summary>
-    public float maxturnSpeed = 35;
-
-    /// <summary>Degrees about the other two axes for each unit of acceleration.</summary>
-    public float maxTilt = 35;
-
-    /// <summary>Units of position for each degree.</summary>
-    public float posRate = 1.5f;
-}
-
 /// <summary>A parallax: turns or shifts its target with the way the device is held.</summary>
 public sealed class MobileScreenOrientation : Component
 {
