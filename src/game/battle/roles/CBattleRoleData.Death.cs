@@ -13,14 +13,11 @@ public sealed partial class CBattleRoleData
     /// <summary>The seconds before the death action begins.</summary>
     public float BefDeadAniTime;
 
-    private bool CanSetDeadPos = true;
-
     /// <summary>Returns true the one time that it starts the display of a removed role's death.</summary>
     public bool SetDead()
     {
         if (!Remove || ShowEdDead) return false;
-        RequiredView.SetHid(false);
-        RequiredView.LuaPlayAniName("sw", false, BefDeadAniTime);
+        ShowDeath();
         Remove = ShowEdDead = AtkEndRemove = true;
         return true;
     }
@@ -36,12 +33,11 @@ public sealed partial class CBattleRoleData
         SetDeadPos(Isex, _role);
     }
 
-    private static void SetDeadPos(bool Isex, CBattleRoleData _role)
-    {
-        if (Isex || !_role.CanSetDeadPos || _role.View is not { } view) return;
-        _role.CanSetDeadPos = false;
-        view.deadPos = view.Transform.Position;
-    }
+    /// <summary>Begins the death action; a role without a view cannot have its death shown.</summary>
+    private partial void ShowDeath();
+
+    /// <summary>Where a role falls stays where its view was when it first died, unless an EX moved it.</summary>
+    static partial void SetDeadPos(bool Isex, CBattleRoleData _role);
 
     private void RemovAllOnDead(CBattleRoleData _roleData)
     {
