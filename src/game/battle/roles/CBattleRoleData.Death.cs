@@ -33,10 +33,10 @@ public sealed partial class CBattleRoleData
         SetDeadPos(Isex, _role);
     }
 
-    /// <summary>Begins the death action; a role without a view cannot have its death shown.</summary>
+    /// <summary>Begins the death action. A role without a view fails here, before it is flagged.</summary>
     private partial void ShowDeath();
 
-    /// <summary>Where a role falls stays where its view was when it first died, unless an EX moved it.</summary>
+    /// <summary>Notes where the view stands, the first time that the role dies other than in an EX.</summary>
     static partial void SetDeadPos(bool Isex, CBattleRoleData _role);
 
     private void RemovAllOnDead(CBattleRoleData _roleData)
