@@ -19,8 +19,8 @@ namespace Glimmerfall.Game.Tests;
 /// It reads the compiled game with its debugging symbols, which tell for every instruction, method and type which file it came
 /// from. What it checks of the rules files: the base types, fields, and method signatures and locals that they declare, and every
 /// type, method and field that their method bodies (lambdas and iterators too) refer to, with its declaring type, its own type
-/// and its signature. A field carries no file in the symbols: in a class written wholly in the rules it is the rules'; in a class
-/// with a display half, its declaration is looked for in the text of the rules files.
+/// and its signature. A field carries no file in the symbols, so its declaration is looked for in the text of its class's rules
+/// files; a field of a class written wholly in the rules is the rules' in any case.
 /// </remarks>
 public sealed class RulesSeamTests
 {
@@ -88,7 +88,7 @@ public sealed class RulesSeamTests
 
             foreach (var field in type.GetFields(declared).Where(field => !field.Name.Contains('<')))
             {
-                var file = wholly ? files.First() : files.FirstOrDefault(file => SideOfFile(file) == Side.Rules && Declares(file, field.Name));
+                var file = files.FirstOrDefault(file => SideOfFile(file) == Side.Rules && Declares(file, field.Name)) ?? (wholly ? files.First() : null);
                 if (file is not null)
                     Note(file, $"{type.Name}.{field.Name} holds", field.FieldType);
             }
