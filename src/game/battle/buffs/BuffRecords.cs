@@ -30,18 +30,6 @@ public sealed class ImmuneDmg_AtkLateCout
     public int SkillId;
 }
 
-/// <summary>Why a buff is being touched.</summary>
-public enum TriggerTime
-{
-    OnAdd = 0,
-    OnEveryRound = 1,
-    OnRemove = 2,
-    OnTimeOut = 3,
-    OnDead = 4,
-    OnDying = 5,
-    OnShiedlConsume = 6,
-}
-
 /// <summary>Whether something that hits a role may still be reflected or shared.</summary>
 public enum DmgTransfer
 {

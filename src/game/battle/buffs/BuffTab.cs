@@ -32,10 +32,6 @@ public sealed partial class BuffTab
     /// <summary>How often the buff has been passed on.</summary>
     public int Transmit_Cout;
 
-    // What shows the buff, and ends with it.
-    public UI_IconShow? SkillIcon;
-    public List<CQDEffectShow> EffectShow = [];
-
     // Only the scripts use these.
     public int GameId;
     public List<float> ListNewData = [];
@@ -85,4 +81,7 @@ public sealed partial class BuffTab
             if (matches(buff.Skill) && !buff.Skill.ContResetTime) buff.SkillTime = buff.SkillTimeMax;
         }
     }
+
+    /// <summary>Takes down the icon and the effects that show the buff.</summary>
+    internal partial void EndShows();
 }

@@ -32,8 +32,7 @@ public sealed partial class CBattleRoleData
     {
         var holder = _buffTab.HitRole;
         _buffTab.IsUndone = true;
-        if (_buffTab.SkillIcon is { } icon) holder.MyAni.IfAlive()?.RemoveSkillIcon(icon);
-        foreach (var show in _buffTab.EffectShow) show.IfAlive()?.OnEnd();
+        _buffTab.EndShows();
         if (_buffTab.Skill.Skilltype2 == Enum_Skilltype2.Reflex) holder.m_AftTurnBackSkills.Remove(_buffTab);
         foreach (var entry in _buffTab.List_buff_Type_Number) EffectCodes.Undo(entry, _buffTab, _IsSubEveryTrun);
         _buffTab.PassOnAtDeath(_IsSubEveryTrun, _AddShowType);

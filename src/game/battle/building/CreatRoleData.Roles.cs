@@ -1,34 +1,10 @@
 namespace Glimmerfall.Game;
 
-// The five rows of a role, in the order in which they are given.
+// The rows of a role after its first, which begins it on its view; in the order in which they are given.
 public sealed partial class CreatRoleData
 {
     /// <summary>Added to a row's speed types, so that type 0 still moves.</summary>
     private const float SlowestPace = 0.5f;
-
-    /// <summary>Begins a role, of either side.</summary>
-    public static void CreatLeft(
-        bool m_IsMonster, string? m_Icon, string? m_Name, string? m_Rolepicturespine, float m_Rolepicturespine_X, float m_Rolepicturespine_Y,
-        float m_Rolepicturespine_Size, float m_Qzoom, float m_MinStart, int m_Rank, int m_Attackmode, int m_Casteranimation, string m_AtkName,
-        string m_Attackdescription, bool m_IsAwaken, int m_Occupation, int AtkNumber, CAnimation? m_myAni)
-    {
-        var role = nearRoleData = CQDBattleLoop.OnlyFightData
-            ? OnBareObject()
-            : OnView(m_myAni ?? throw new MissingObjectException($"The role '{m_Name}' needs a view, since the battle is displayed."));
-        role.IsMonster = m_IsMonster;
-        role.Icon = m_Icon;
-        role.RoleName = m_Name;
-        role.Qzoom = m_Qzoom;
-        role.MinStart = m_MinStart;
-        role.Rank = m_Rank;
-        role.Attackmode = m_Attackmode;
-        role.Casteranimation = (CBattleRoleData.CameraMoveType)m_Casteranimation;
-        role.AtkName = m_AtkName;
-        role.Attackdescription = m_Attackdescription;
-        role.IsAwaken = m_IsAwaken;
-        role.Occupation = m_Occupation;
-        role.AtkNumber = AtkNumber;
-    }
 
     /// <summary>The hit times count from the start of the attack, and are turned into intervals in place.</summary>
     public static void SetGeneralattack(
@@ -92,17 +68,7 @@ public sealed partial class CreatRoleData
         int m_PosY, int m_IndexOrderRank, int m_ID, int m_GameID, int m_LV, int m_StartLV, int m_SkillLV, int m_skinID)
     {
         var role = Role;
-        if (role.View is { } view)
-        {
-            role.ForwardType = m_ForwardType + SlowestPace;
-            role.BackType = m_BackType + SlowestPace;
-            view.GameID = m_GameID;
-            view.Fly_Speed = CBattleData.ALLScal * (role.ForwardType * CBattleData.Fly_Speed);
-            view.Back_Speed = CBattleData.ALLScal * (role.BackType * CBattleData.Fly_Speed);
-            view.Lengt_ω = m_TimeNext;
-            view.MoveBefType = m_TypeBefor;
-            view.MoveAftType = m_TypeAfter;
-        }
+        SetPace(role, m_ForwardType, m_BackType, m_TimeNext, m_TypeBefor, m_TypeAfter, m_GameID);
 
         role.Icon_q = m_Icon_q;
         (role.IsLeft, role.PosX, role.PosY, role.IndexOrderRank) = (m_IsLeft, m_PosX, m_PosY, m_IndexOrderRank);
@@ -123,7 +89,7 @@ public sealed partial class CreatRoleData
         role.m_HP = Ratio.Floor(m_HP);
         role.m_BaseHPmax = role.m_HPmax = Ratio.Floor(m_HPMax);
         role.m_RealAtk = role.m_Atk = Ratio.Floor(m_Atk);
-        role.View?.myHpUi.Uidata_AtkOrSup_Base = role.m_Atk;
+        ShowBasePower(role);
         (role.m_Def, role.m_RealDef) = (Ratio.ToParts(m_Def), m_Def);
         (role.m_Agile, role.m_RealAgile) = (Ratio.ToParts(m_Agile), m_Agile);
         (role.Crit, role.RealCrit) = (Ratio.ToParts(m_Crit), m_Crit);
@@ -142,12 +108,8 @@ public sealed partial class CreatRoleData
         return role;
     }
 
-    private static CBattleRoleData OnView(CAnimation view)
-    {
-        var role = view.SceneObject.AddComponent<CBattleRoleData>();
-        role.Rolepicturespine = view.SceneObject.Name;
-        role.MyAni = view;
-        view.roleData = role;
-        return role;
-    }
+    /// <summary>A displayed role takes its speeds, and its view the moves that they make.</summary>
+    static partial void SetPace(CBattleRoleData role, float m_ForwardType, float m_BackType, float m_TimeNext, int m_TypeBefor, int m_TypeAfter, int m_GameID);
+
+    static partial void ShowBasePower(CBattleRoleData role);
 }

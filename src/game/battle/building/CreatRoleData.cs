@@ -54,17 +54,17 @@ public sealed partial class CreatRoleData : Component
         }
     }
 
-    private static void Preload(int effectId)
-    {
-        var ids = CQDEffectShowMgr.Current.List_EffectId;
-        if (!ids.Contains(effectId)) ids.Add(effectId);
-    }
+    /// <summary>Notes an effect for the display to load before the battle.</summary>
+    static partial void Preload(int effectId);
+
+    /// <summary>Whether the camera's test mode is on, in which a shake is given by its first three values only.</summary>
+    private static partial bool ShakesInShortForm();
 
     /// <summary>Each entry is delay_duration_strength_randomness_x_y_z. The camera's test mode reads only the first three.</summary>
     private static Shakes ParseShakes(RowText text, Func<RowText, float> readFrames)
     {
         var entries = text.Split(',');
-        var (count, isTestMode) = (entries.Length, CMgrCamera.Instance.IsTestModl);
+        var (count, isTestMode) = (entries.Length, ShakesInShortForm());
         var shakes = new Shakes(
             new float[count], new float[count], new int[count], new int[count], new float[count], new float[count], new float[count]);
         for (var i = 0; i < count; i++)

@@ -13,7 +13,7 @@ public sealed partial class CBattleRoleData
     {
         if (m_Vertigo)
         {
-            View?.Have_AtkMove = false;
+            LoseTurnToStun();
             return true;
         }
 
@@ -24,7 +24,7 @@ public sealed partial class CBattleRoleData
             return true;
         }
 
-        View?.EndStroke();
+        EndChargeLook();
         SetIsChargedTrue();
         return false;
     }
@@ -43,12 +43,21 @@ public sealed partial class CBattleRoleData
     private void SetIsChargedFalse(bool ShowEff)
     {
         IsCharged = false;
-        View?.InXL(ShowEff);
+        ShowCharging(ShowEff);
     }
 
     private void SetIsChargedTrue()
     {
         IsCharged = true;
-        View?.OutXL();
+        ShowCharged();
     }
+
+    // The view shows these steps; a data-only battle has none.
+    partial void LoseTurnToStun();
+
+    partial void EndChargeLook();
+
+    partial void ShowCharging(bool ShowEff);
+
+    partial void ShowCharged();
 }

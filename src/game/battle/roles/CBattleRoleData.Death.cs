@@ -13,14 +13,11 @@ public sealed partial class CBattleRoleData
     /// <summary>The seconds before the death action begins.</summary>
     public float BefDeadAniTime;
 
-    private bool CanSetDeadPos = true;
-
     /// <summary>Returns true the one time that it starts the display of a removed role's death.</summary>
     public bool SetDead()
     {
         if (!Remove || ShowEdDead) return false;
-        RequiredView.SetHid(false);
-        RequiredView.LuaPlayAniName("sw", false, BefDeadAniTime);
+        ShowDeath();
         Remove = ShowEdDead = AtkEndRemove = true;
         return true;
     }
@@ -36,12 +33,11 @@ public sealed partial class CBattleRoleData
         SetDeadPos(Isex, _role);
     }
 
-    private static void SetDeadPos(bool Isex, CBattleRoleData _role)
-    {
-        if (Isex || !_role.CanSetDeadPos || _role.View is not { } view) return;
-        _role.CanSetDeadPos = false;
-        view.deadPos = view.Transform.Position;
-    }
+    /// <summary>Begins the death action. A role without a view fails here, before it is flagged.</summary>
+    private partial void ShowDeath();
+
+    /// <summary>Notes where the view stands, the first time that the role dies other than in an EX.</summary>
+    static partial void SetDeadPos(bool Isex, CBattleRoleData _role);
 
     private void RemovAllOnDead(CBattleRoleData _roleData)
     {

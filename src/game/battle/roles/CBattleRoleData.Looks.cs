@@ -3,8 +3,6 @@ namespace Glimmerfall.Game;
 // What the presentation needs to know of a role. Times are in seconds.
 public sealed partial class CBattleRoleData
 {
-    public CAnimation? MyAni;
-
     /// <summary>The name of the view's object.</summary>
     public string? Rolepicturespine;
 
@@ -68,27 +66,5 @@ public sealed partial class CBattleRoleData
     /// <summary>While set, the view mirrors the highlight of the splash cells.</summary>
     internal bool m_Tempt;
 
-    /// <summary>For steps that a data-only battle leaves out.</summary>
-    internal CAnimation? View => CQDBattleLoop.OnlyFightData ? null : MyAni.IfAlive();
-
-    /// <summary>For steps that only a displayed battle takes.</summary>
-    internal CAnimation RequiredView => MyAni.IfAlive() ?? throw new MissingObjectException($"The role '{RoleName}' has no view.");
-
     public void Creat_Generalattack_Base() => m_Generalattack_Base = (float[]?)Generalattack?.Clone();
-
-    public void GameStart()
-    {
-        if (View is not { } view) return;
-        view.Clreat_DZ_Eff(this);
-        view.myHpUi.InitUIdata(this);
-        view.myHpUi.SceneObject.SetActive(true);
-        view.footShadow.IfAlive()?.SetActive(true);
-    }
-
-    /// <summary>Gives the head-up display the values that the turn ends with.</summary>
-    public CAnimation? ShowHp()
-    {
-        if (View is not null) new UI_Data().InitOnTrunEnd(this);
-        return View;
-    }
 }

@@ -1,5 +1,3 @@
-using static System.FormattableString;
-
 namespace Glimmerfall.Game;
 
 // The queues that the rules fill during a displayed turn. The scripts play and empty all but the last.
@@ -46,32 +44,4 @@ public sealed partial class CBattleData
     public static int GetCout_Dead_action() => List_Dead_action.Count;
 
     public static void Clear_Dead_action() => List_Dead_action.Clear();
-
-    /// <summary>Returns the seconds that the longest action takes, or -1 when none was queued.</summary>
-    public static float Play_Dead_action()
-    {
-        if (List_Dead_action.Count == 0) return -1;
-        var longest = 0f;
-        foreach (var group in List_Dead_action)
-        {
-            foreach (var action in group.AniAndShow)
-            {
-                PlayDeathAction(group.Role, action);
-                if (action.AniTime > longest) longest = action.AniTime;
-            }
-        }
-
-        List_Dead_action.Clear();
-        CQDTurnEffectMgr.Current.PlayThisTurn();
-        CQDTurnEffectMgr.Current.ClearThisTurn();
-        return longest;
-    }
-
-    private static void PlayDeathAction(CBattleRoleData role, AniName_Atk_Show action)
-    {
-        DebugEx.LogError(Invariant($"{CQDBattleLoop.Current.AtkIndex}{role.RoleName}播放死亡动作{action.AniName}"));
-        role.RequiredView.LuaSetAni(0, action.AniName, false);
-        role.BefDeadAniTime = action.AniTime;
-        foreach (var show in action.List_Atk_Show) show.Show_Ani(action.AniSkill);
-    }
 }

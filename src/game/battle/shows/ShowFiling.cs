@@ -4,7 +4,7 @@ using static Glimmerfall.Game.CBattleData;
 namespace Glimmerfall.Game;
 
 /// <summary>Which queue the show of a skill use goes to.</summary>
-internal static class ShowFiling
+internal static partial class ShowFiling
 {
     /// <summary>In seconds; an action shorter than this is one that the skeleton lacks.</summary>
     private const float ShortestAction = 0.0001f;
@@ -40,7 +40,7 @@ internal static class ShowFiling
     {
         if (!RowText.IsGiven(skill.Action)) return null;
         DebugEx.LogWarning(Invariant($"{skill.Opportunity}没有11111找到动作时间{show.AtkTime}"));
-        var seconds = attacker.RequiredView.GetAniTime(skill.Action);
+        var seconds = ActionLength(attacker, skill.Action);
         if (seconds < ShortestAction)
         {
             DebugEx.LogWarning("没有找到动作时间");
@@ -56,6 +56,9 @@ internal static class ShowFiling
 
         return seconds;
     }
+
+    /// <summary>The seconds that the role's view takes for an action.</summary>
+    private static partial float ActionLength(CBattleRoleData role, string action);
 
     private static bool FiresAt(CQDSkill skill, int timing) => skill.Opportunity == timing || skill.Opportunity == timing + Timing.Granted;
 }

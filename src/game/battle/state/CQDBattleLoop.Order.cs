@@ -53,22 +53,6 @@ public sealed partial class CQDBattleLoop
         }
     }
 
-    /// <summary>
-    /// Puts the order from the current turn on into the turn-order strip; a charging firepower role's head is masked, and
-    /// each listed role learns whether it attacks this turn.
-    /// </summary>
-    public void InitorderIcon()
-    {
-        if (OnlyFightData || FightEnd || CUIupdate.Instance.IfAlive() is not { } strip) return;
-        strip.ClearAllIcon();
-        foreach (var role in AtkOrderRank.Skip(AtkOrderRankIndex))
-        {
-            strip.AddIcon(role.GameID, role.m_ID, role.m_skinID, role.IsLeft, role.UIheadMask());
-        }
-
-        strip.IconRank();
-    }
-
     private static void Renumber(List<CBattleRoleData> team)
     {
         team.SortStably(static role => role.AtkOrder);

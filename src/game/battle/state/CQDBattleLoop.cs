@@ -56,9 +56,12 @@ public sealed partial class CQDBattleLoop : Component
 
     public static void setIsFight(bool _IsFight)
     {
-        if (_IsFight) Clock.Scale = CQDBattleMgr.gameSpeed;
+        if (_IsFight) ApplyGameSpeed();
         IsFight = _IsFight;
     }
+
+    /// <summary>A fight runs at the speed that the stage keeps for it.</summary>
+    static partial void ApplyGameSpeed();
 
     public static bool getIsFight() => IsFight;
 
@@ -73,22 +76,6 @@ public sealed partial class CQDBattleLoop : Component
     public void SetBossstate(int _state) => Bossstate = _state;
 
     public void SetOnlyData(bool _OnlyData) => OnlyFightData = _OnlyData;
-
-    /// <summary>Starts a displayed battle.</summary>
-    public void GameStart()
-    {
-        if (!CUIupdate.Instance.IsAlive()) return;
-        CQDBattleMgr.Current.ClearBef();
-        DebugEx.Log("++++++++++++带有显示的游戏开始++++++++++++");
-        setIsFight(true);
-        OnlyFightData = false;
-        CEffectVideo.Current.SetShowSprite();
-        SetInitState();
-        FightEnd = false;
-        AtkIndex = 1;
-        AtkRoundCount = 1;
-        RankTeam();
-    }
 
     /// <summary>Takes a dead role out of its team, and out of nothing else. Returns whether that side is beaten.</summary>
     public bool RemoveRole(CBattleRoleData _role)

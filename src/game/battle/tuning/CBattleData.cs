@@ -1,18 +1,10 @@
 namespace Glimmerfall.Game;
 
 /// <summary>
-/// The battle's tuning. Its statics last for the whole run and the scripts may change them at any time. As a component of
-/// the battle scene it imposes that scene's fly-in values on them in every frame.
+/// The battle's tuning. Its statics last for the whole run and the scripts may change them at any time.
 /// </summary>
 public sealed partial class CBattleData : Component
 {
-    public float S_flyintime = 1.3f;
-    public float S_fly_X_left = -200;
-    [Setting] private float S_fly_X_Right = 200;
-    public float S_fly_Y = 200;
-    public Ease S_fly_Line = Ease.Linear;
-    public int S_ShuZi_Line = 1;
-
     // Only the scripts read these.
     public float S_Battle_TurnTime;
     public float S_Battle_RoundTime = 2;
@@ -31,16 +23,4 @@ public sealed partial class CBattleData : Component
 
     /// <summary>The value of a text that <see cref="CQDSkill.SubSkillFormula"/> has made.</summary>
     public static float CalcByDataTable(string expression) => Arithmetic.Evaluate(expression);
-
-    protected override void OnStart() => UseLuaDataFlyIn = false;
-
-    protected override void OnFrame()
-    {
-        flyintime = S_flyintime;
-        fly_X_Right = S_fly_X_Right;
-        fly_X_left = S_fly_X_left;
-        fly_Y = S_fly_Y;
-        fly_Line = S_fly_Line;
-        S_ShuZi_Line = (int)S_fly_Line;
-    }
 }

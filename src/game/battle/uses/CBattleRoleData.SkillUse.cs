@@ -3,9 +3,6 @@ namespace Glimmerfall.Game;
 // The scripts' ways into a SkillUse. They pass some arguments that nothing needs.
 public sealed partial class CBattleRoleData
 {
-    private const float ShortHighlight = 1.5f;
-    private const float LongHighlight = 3;
-
     /// <summary>Uses each skill now: on a whole side, on the attacker, or else on the listed roles or the one role.</summary>
     public static void AddAndUseSkill(
         int _BuffTime, CBattleRoleData _atkRole, List<CQDSkill> _skills, AtkShowType showType, TriggerTime _triggerTime,
@@ -109,19 +106,6 @@ public sealed partial class CBattleRoleData
         }
     }
 
-    private void HighlightSplash(CBattleRoleData centre)
-    {
-        var floor = CQDBattleMgr.Current;
-        if (!CanShowScened || m_AtkRange is not { Length: >= 2 })
-        {
-            floor.SetFloorStata(centre.IsLeft, centre.PosX, centre.PosY, CFloor.RedHighlight, ShortHighlight);
-            return;
-        }
-
-        for (var i = 0; i < m_AtkRange.Length; i++)
-        {
-            var (column, row) = SplashCell(centre, i);
-            floor.SetFloorStata(centre.IsLeft, column, row, CFloor.RedHighlight, IsFirepower || IsSupport ? LongHighlight : ShortHighlight);
-        }
-    }
+    /// <summary>Reddens the cells that a splash reaches around its centre.</summary>
+    private partial void HighlightSplash(CBattleRoleData centre);
 }

@@ -100,8 +100,7 @@ internal readonly record struct SkillUse(CQDSkill Skill, CBattleRoleData Attacke
         show._HitRoleId = target.GameID;
         show._IsMianTar = IsMain;
         show._TabNextEffectId = Skill.List_ShowEffects;
-        show.uidata = new UI_Data();
-        show.uidata.Init(Attacker, target, false);
+        show.KeepValues(Attacker, target);
         ShowFiling.File(show, Attacker, Skill);
     }
 }

@@ -1,12 +1,8 @@
 namespace Glimmerfall.Game;
 
-/// <summary>A series of camera shakes, as roles and skills keep it: an array for each value, with an entry for each shake.</summary>
-internal sealed record Shakes(float[] Delays, float[] Durations, int[] Strengths, int[] Randomness, float[] X, float[] Y, float[] Z)
+internal sealed partial record Shakes
 {
-    /// <summary>A role or skill without shakes has no arrays.</summary>
-    public static Shakes Of(float[]? delays, float[]? durations, int[]? strengths, int[]? randomness, float[]? x, float[]? y, float[]? z) =>
-        new(delays ?? [], durations ?? [], strengths ?? [], randomness ?? [], x ?? [], y ?? [], z ?? []);
-
+    /// <summary>Shakes the camera; the listed views flinch at every shake, and fully at the last.</summary>
     public IEnumerator<Wait> Play(List<CAnimation>? struck)
     {
         if (CMgrCamera.Instance.IsTestModl)
