@@ -32,7 +32,7 @@ public sealed partial class Atk_Show
 
         foreach (var group in _TabNextEffectId)
         {
-            var lasting = CQDTurnEffectMgr.Instance.AddThisTurn_Type(false, _Delay, false, _AktRoleId, _HitRoleId, _IsMianTar, group, 0, 0);
+            var lasting = CQDTurnEffectMgr.Current.AddThisTurn_Type(false, _Delay, false, _AktRoleId, _HitRoleId, _IsMianTar, group, 0, 0);
             BuffTab?.EffectShow.AddRange(lasting);
         }
     }

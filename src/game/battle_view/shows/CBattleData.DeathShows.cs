@@ -20,8 +20,8 @@ public sealed partial class CBattleData
         }
 
         List_Dead_action.Clear();
-        CQDTurnEffectMgr.Instance.PlayThisTurn();
-        CQDTurnEffectMgr.Instance.ClearThisTurn();
+        CQDTurnEffectMgr.Current.PlayThisTurn();
+        CQDTurnEffectMgr.Current.ClearThisTurn();
         return longest;
     }
 
