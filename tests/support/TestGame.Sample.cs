@@ -14,6 +14,9 @@ public sealed partial class TestGame
     /// <summary>The local services on the packed sample, which all tests of a process share.</summary>
     public static LocalServices Services => SampleServices.Value;
 
+    /// <summary>The packer's output for the sample, which every test of a process shares.</summary>
+    public static PackedContent PackedSampleContent => PackedSample.Value;
+
     /// <summary>The packed sample's files, for a <see cref="FaultyServer"/> to serve.</summary>
     public static string SampleServedFolder => PackedSample.Value.ServedFolder;
 
