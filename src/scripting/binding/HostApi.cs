@@ -32,7 +32,8 @@ public sealed class HostApi
             if (entry.Contents.Classes.TryGetValue(name, out var type)) return type;
         }
 
-        return FindValue(name);
+        // A class that another of its name hides is there under its full name.
+        return FindValue(name) ?? (name.Contains('.') ? Classes.FirstOrDefault(type => type.FullName == name) : null);
     }
 
     /// <summary>The extension methods, or the accessors of extension properties, that an object of the type has under a name.</summary>

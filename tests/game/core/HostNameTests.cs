@@ -6,6 +6,7 @@ public sealed class HostNameTests
     /// <summary>Each shared name, with the class that <c>Host</c> gives for it; docs/scripting.md says how scripts reach the others.</summary>
     private static readonly Dictionary<string, Type> Settled = new()
     {
+        ["Scene"] = typeof(Nimbra.Scenes.Scene),
     };
 
     [Fact]
@@ -17,6 +18,15 @@ public sealed class HostNameTests
         Assert.Equal(
             Settled.OrderBy(entry => entry.Key).Select(entry => $"{entry.Key}: {entry.Value.FullName}"),
             shared.OrderBy(entry => entry.Key).Select(entry => $"{entry.Key}: {entry.Value.FullName}"));
-        foreach (var (name, type) in shared) Assert.Same(type, GameApi.Create().Classes.First(other => other.Name == name));
+    }
+
+    [Fact]
+    public void A_hidden_class_is_there_under_its_full_name()
+    {
+        using var game = TestGame.Start();
+
+        Assert.Same(typeof(Nimbra.Scenes.Scene), game.Lua("return Host.Scene"));
+        Assert.Same(typeof(Scene), game.Lua("return Host['Glimmerfall.Engine.Scene']"));
+        Assert.False(game.Lua<bool>("return Host['Glimmerfall.Engine.Scene'].None.IsLoaded"));
     }
 }
