@@ -186,6 +186,21 @@ public sealed class SkeletonTests : IDisposable
     }
 
     [Fact]
+    public void A_copy_of_a_running_figure_starts_from_the_settings_it_was_given_since()
+    {
+        var figure = Make("Animation: swing");
+        Game.Step();
+        (figure.Animation, figure.InitialSkin, figure.Loop, figure.TimeScale) = ("hop", "gloved", false, 2);
+
+        var copy = figure.SceneObject.Copy().GetComponent<WorldSkeleton>()!;
+        Game.Advance(0.5);
+        Assert.Equal(("hop", "gloved", false, 2f), (copy.Animation, copy.InitialSkin, copy.Loop, copy.TimeScale));
+        Assert.Equal("hop", copy.Skeleton.Current!.Name);
+        Near.Equal(1, copy.Skeleton.Current.Time);
+        Assert.Equal("swing", figure.Skeleton.Current!.Name);
+    }
+
+    [Fact]
     public void Colour_and_alpha_can_be_tweened()
     {
         var (fading, reddening) = (Make().Skeleton, Make().Skeleton);
