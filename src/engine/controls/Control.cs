@@ -89,7 +89,7 @@ public abstract class Control : Component, IPointerEnterHandler, IPointerExitHan
     /// <summary>What Enter does, and for most controls a click.</summary>
     private protected virtual void Activate() { }
 
-    private bool IsFrontmostAt(Vector2 point) => World.Get<EventRouter>().FrontmostAt(point)?.Graphic.Transform.IsWithin(Transform) ?? false;
+    private bool IsFrontmostAt(Vector2 point) => World.Get<EventDispatcher>().FrontmostAt(point)?.Graphic.Transform.IsWithin(Transform) ?? false;
 
     private void ShowState(float fade)
     {

@@ -15,26 +15,26 @@ public sealed class EventSystem : Component
     /// <summary>Selected when the system starts.</summary>
     public SceneObject? FirstSelected { get; set; }
 
-    public static EventSystem? Current => World.Get<EventRouter>().System;
+    public static EventSystem? Current => World.Get<EventDispatcher>().System;
 
     /// <summary>The object that gets keys and text.</summary>
     public static SceneObject? Selected
     {
-        get => World.Get<EventRouter>().Selected.IfAlive();
-        set => World.Get<EventRouter>().Select(value);
+        get => World.Get<EventDispatcher>().Selected.IfAlive();
+        set => World.Get<EventDispatcher>().Select(value);
     }
 
     /// <summary>All that a pointer at this screen point is over, from front to back.</summary>
     public static List<SceneObject> HitsAt(Vector2 point)
     {
         List<PointerHit> hits = [];
-        World.Get<EventRouter>().CollectHits(point, hits);
+        World.Get<EventDispatcher>().CollectHits(point, hits);
         return [.. hits.Order().Reverse().Select(hit => hit.Graphic.SceneObject)];
     }
 
-    protected override void OnEnable() => World.Get<EventRouter>().Systems.Add(this);
+    protected override void OnEnable() => World.Get<EventDispatcher>().Systems.Add(this);
 
     protected override void OnStart() => Selected ??= FirstSelected.IfAlive();
 
-    protected override void OnDisable() => World.Get<EventRouter>().Systems.Remove(this);
+    protected override void OnDisable() => World.Get<EventDispatcher>().Systems.Remove(this);
 }

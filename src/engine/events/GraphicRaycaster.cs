@@ -39,9 +39,9 @@ public sealed class GraphicRaycaster : Component
         }
     }
 
-    protected override void OnEnable() => World.Get<EventRouter>().Raycasters.Add(this);
+    protected override void OnEnable() => World.Get<EventDispatcher>().Raycasters.Add(this);
 
-    protected override void OnDisable() => World.Get<EventRouter>().Raycasters.Remove(this);
+    protected override void OnDisable() => World.Get<EventDispatcher>().Raycasters.Remove(this);
 
     private bool IsReversed(Graphic graphic, Camera? camera) =>
         IgnoresReversed && Vector3.Dot(graphic.Transform.Forward, camera?.Transform.Forward ?? Vector3.UnitZ) <= 0;

@@ -1,7 +1,7 @@
 namespace Glimmerfall.Engine;
 
 /// <summary>Turns the moves, presses and releases of the mouse or of one finger into calls of handlers.</summary>
-internal sealed class PointerTracker(EventRouter router, int id)
+internal sealed class PointerTracker(EventDispatcher router, int id)
 {
     private readonly PointerEvent _event = new();
 

@@ -4,42 +4,29 @@ namespace Glimmerfall.Engine;
 public sealed class WorldSkeleton : Renderer, ISkeletonHolder, IPhased
 {
     private readonly Mesh _mesh = new();
-    private Skeleton? _skeleton;
+    [Setting] private readonly SkeletonSettings _settings = new();
 
     static FramePhase IPhased.Phase => FramePhase.Animation;
 
-    public SkeletonAsset? Data
-    {
-        get;
-        set
-        {
-            field = value;
-            if (_skeleton is not null) Initialize();
-        }
-    }
+    public SkeletonAsset? Data { get => Player.Data; set => Player.Data = value; }
 
-    public string? InitialSkin { get; set; }
+    public string? InitialSkin { get => _settings.InitialSkin; set => _settings.InitialSkin = value; }
 
-    public string? Animation { get; set; }
+    public string? Animation { get => _settings.Animation; set => _settings.Animation = value; }
 
-    public bool Loop { get; set; } = true;
+    public bool Loop { get => _settings.Loop; set => _settings.Loop = value; }
 
-    public float TimeScale { get; set; } = 1;
+    public float TimeScale { get => _settings.TimeScale; set => _settings.TimeScale = value; }
 
-    public Skeleton Skeleton
-    {
-        get
-        {
-            if (_skeleton is null) Initialize();
-            return _skeleton!;
-        }
-    }
+    public Skeleton Skeleton => Player.Skeleton;
 
-    public void Initialize() => (_skeleton ??= new Skeleton(this)).Reset(Data, InitialSkin, Animation, Loop);
+    private SkeletonPlayer Player => field ??= new SkeletonPlayer(this, _settings);
+
+    public void Initialize() => Player.Initialize();
 
     public void SetOrderLayer(int _Layer, string _sortingLayer) => (SortingLayer, SortingOrder) = (_sortingLayer, _Layer);
 
-    void IPhased.Advance() => Skeleton.Advance(Clock.Delta * TimeScale);
+    void IPhased.Advance() => Player.Advance();
 
     protected override void OnWake() => _ = Skeleton;
 

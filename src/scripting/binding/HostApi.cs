@@ -22,6 +22,9 @@ public sealed class HostApi
 
     internal IEnumerable<string> ClassNames => _assemblies.SelectMany(entry => entry.Contents.Classes.Keys);
 
+    /// <summary>Every class offered, the one that a script gets by a name before the others of that name.</summary>
+    public IEnumerable<Type> Classes => _assemblies.SelectMany(entry => entry.Contents.Offered);
+
     internal Type? Find(string name)
     {
         foreach (var entry in _assemblies)
@@ -29,7 +32,8 @@ public sealed class HostApi
             if (entry.Contents.Classes.TryGetValue(name, out var type)) return type;
         }
 
-        return FindValue(name);
+        // A class that another of its name hides is there under its full name.
+        return FindValue(name) ?? (name.Contains('.') ? Classes.FirstOrDefault(type => type.FullName == name) : null);
     }
 
     /// <summary>The extension methods, or the accessors of extension properties, that an object of the type has under a name.</summary>
@@ -60,16 +64,17 @@ public sealed class HostApi
 
     private static Type? FindValue(string name) => Array.Find(NamedValues, type => type.Name == name);
 
-    private sealed record Contents(Dictionary<string, Type> Classes, ILookup<string, MethodInfo> Extensions)
+    private sealed record Contents(Type[] Offered, Dictionary<string, Type> Classes, ILookup<string, MethodInfo> Extensions)
     {
         public static Contents Of(Assembly assembly)
         {
             List<Type> types = [.. assembly.GetTypes().Where(type => type is { IsNested: false, IsGenericType: false, Namespace: not null })];
-            var classes = types.OrderBy(type => type.Namespace!.Length).DistinctBy(type => type.Name).ToDictionary(type => type.Name);
+            Type[] offered = [.. types.OrderBy(type => type.Namespace!.Length)];
+            var classes = offered.DistinctBy(type => type.Name).ToDictionary(type => type.Name);
             var extensions = types.Where(type => type.IsDefined(typeof(ExtensionAttribute)))
                 .SelectMany(type => type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
                 .Where(IsExtension);
-            return new Contents(classes, extensions.ToLookup(method => method.Name));
+            return new Contents(offered, classes, extensions.ToLookup(method => method.Name));
         }
 
         private static bool IsExtension(MethodInfo method) => method.IsDefined(typeof(ExtensionAttribute))

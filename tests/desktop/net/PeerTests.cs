@@ -11,7 +11,7 @@ public sealed class PeerTests : IDisposable
 {
     private const string BuyAPouch = "00000007 000007D2 00000005 00000000 0A05 706F756368";
 
-    private readonly TestGame _game = TestGame.Start();
+    private TestGame Game { get; } = TestGame.Start();
     private readonly TcpClient _client = new() { ReceiveTimeout = 30_000 };
     private readonly string _token;
 
@@ -25,7 +25,7 @@ public sealed class PeerTests : IDisposable
     public void Dispose()
     {
         _client.Dispose();
-        _game.Dispose();
+        Game.Dispose();
     }
 
     [Fact]

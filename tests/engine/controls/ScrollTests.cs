@@ -2,7 +2,7 @@ namespace Glimmerfall.Engine.Tests;
 
 public sealed class ScrollTests : IDisposable
 {
-    private readonly TestGame _game = Gallery.Start();
+    private TestGame Game { get; } = Gallery.Start();
 
     /// <summary>Rows of 1000 units behind a view of 400.</summary>
     private static ScrollRect List => Gallery.Get<ScrollRect>("List");
@@ -12,7 +12,7 @@ public sealed class ScrollTests : IDisposable
 
     private static float Scrolled => List.Content!.AnchoredPosition.Y;
 
-    public void Dispose() => _game.Dispose();
+    public void Dispose() => Game.Dispose();
 
     [Theory]
     [InlineData(ScrollMovement.Elastic, -85, -80, 0)]
@@ -21,11 +21,11 @@ public sealed class ScrollTests : IDisposable
     public void Pulling_over_the_top_depends_on_the_movement(ScrollMovement movement, float least, float most, float atRest)
     {
         (List.Movement, List.Inertia) = (movement, false);
-        _game.Drag(List.SceneObject, new Vector2(0, -200), frames: 20, release: false);
+        Game.Drag(List.SceneObject, new Vector2(0, -200), frames: 20, release: false);
         Assert.InRange(Scrolled, least - 0.01f, most + 0.01f);
 
-        _game.Release();
-        _game.Advance(1);
+        Game.Release();
+        Game.Advance(1);
         Near.Equal(atRest, Scrolled, 0.02);
     }
 
@@ -35,15 +35,15 @@ public sealed class ScrollTests : IDisposable
         var clicks = 0;
         foreach (var card in List.SceneObject.GetComponentsInChildren<Button>()) card.Clicked.Add(() => clicks++);
 
-        _game.Drag(List.SceneObject, new Vector2(0, 100));
+        Game.Drag(List.SceneObject, new Vector2(0, 100));
         var released = Scrolled;
-        _game.Advance(0.2);
+        Game.Advance(0.2);
         Assert.Equal(0, clicks);
         Assert.InRange(Scrolled - released, 40, 100);
 
-        _game.Press(List.SceneObject);
+        Game.Press(List.SceneObject);
         var stopped = Scrolled;
-        _game.Advance(0.5);
+        Game.Advance(0.5);
         Assert.Equal(stopped, Scrolled);
     }
 
@@ -54,15 +54,15 @@ public sealed class ScrollTests : IDisposable
         List<float> heard = [];
         List.ValueChanged.Add(position => heard.Add(MathF.Round(position.Y, 3)));
 
-        _game.TurnWheel(TestGame.PointOn(List.SceneObject), -2);
+        Game.TurnWheel(TestGame.PointOn(List.SceneObject), -2);
         Near.Equal(new Vector2(0.8f, 0.4f), new Vector2(bar.Value, bar.Size));
 
-        _game.Drag(bar.Handle!.SceneObject, new Vector2(0, -114), frames: 1);
+        Game.Drag(bar.Handle!.SceneObject, new Vector2(0, -114), frames: 1);
         Near.Equal(420, Scrolled, 0.1);
 
-        _game.TurnWheel(TestGame.PointOn(List.SceneObject), -50);
+        Game.TurnWheel(TestGame.PointOn(List.SceneObject), -50);
         List.VerticalPosition = 1;
-        _game.Step(5);
+        Game.Step(5);
         Assert.Equal([0.8f, 0.3f, 0, 1], heard);
     }
 
@@ -72,22 +72,22 @@ public sealed class ScrollTests : IDisposable
         List<int> filled = [];
         Loop.Fill = (_, index) => filled.Add(index);
         Loop.Count = 1_000_000;
-        _game.Step();
-        _game.TurnWheel(TestGame.PointOn(Loop.SceneObject), -2);
+        Game.Step();
+        Game.TurnWheel(TestGame.PointOn(Loop.SceneObject), -2);
         Assert.Equal(Enumerable.Range(0, 9), filled);
         Assert.Equal(7, Loop.Content!.Transform.ChildCount);
 
         Loop.ScrollTo(900_000);
         Loop.Inertia = false;
-        _game.Drag(Loop.SceneObject, new Vector2(0, 20.5f), frames: 2);
+        Game.Drag(Loop.SceneObject, new Vector2(0, 20.5f), frames: 2);
         Near.Equal(200 + 10.25, PlaceOf(900_000).Max.Y, 0.01);
 
         Loop.VerticalBar!.Value = 0;
-        _game.Advance(0.5);
+        Game.Advance(0.5);
         Near.Equal(-200, PlaceOf(999_999).Y, 0.02);
 
         Loop.Count = 3;
-        _game.Step();
+        Game.Step();
         Near.Equal(200, PlaceOf(0).Max.Y);
         Assert.Equal(3, Loop.Content.Transform.GetChildren().Count(child => child.SceneObject.IsActiveSelf));
     }
@@ -98,7 +98,7 @@ public sealed class ScrollTests : IDisposable
         (Loop.Count, Loop.Inertia) = (1000, false);
         Loop.ScrollTo(272);
 
-        _game.Drag(Loop.SceneObject, new Vector2(0, 200), frames: 20);
+        Game.Drag(Loop.SceneObject, new Vector2(0, 200), frames: 20);
 
         Assert.True(Loop.Content!.AnchoredPosition.Y < 1000);
         Near.Equal(200 + 190 - 4 * 60, PlaceOf(276).Max.Y, 0.02);
@@ -111,10 +111,10 @@ public sealed class ScrollTests : IDisposable
     public void A_looping_grid_places_its_cells(bool vertical, int perLine, int index, float x, float y, float width, float height)
     {
         (Loop.Vertical, Loop.Horizontal, Loop.CellsPerLine, Loop.Count) = (vertical, !vertical, perLine, 100);
-        _game.Step();
+        Game.Step();
         Assert.Equal(new Rect(x, y, width, height), PlaceOf(index));
 
-        _game.TurnWheel(TestGame.PointOn(Loop.SceneObject), -1000);
+        Game.TurnWheel(TestGame.PointOn(Loop.SceneObject), -1000);
         Assert.NotNull(Loop.ItemAt(99));
     }
 
@@ -131,10 +131,10 @@ public sealed class ScrollTests : IDisposable
             throw new InvalidOperationException();
         };
         Loop.Count = 5;
-        _game.Step(2);
+        Game.Step(2);
 
         Assert.Equal([0, 1, 2, 3, 4, 0, 1], filled);
-        Assert.Single(_game.Log.TakeFailures());
+        Assert.Single(Game.Log.TakeFailures());
     }
 
     private static Rect PlaceOf(int index) => Loop.ItemAt(index)!.GetComponent<RectTransform>()!.BoundsIn(Loop.Transform) is var place

@@ -4,12 +4,12 @@ public sealed class PointerTests : IDisposable
 {
     private static readonly Vector2 Middle = new(640, 360);
 
-    private readonly TestGame _game = TestGame.Start();
+    private TestGame Game { get; } = TestGame.Start();
     private readonly List<string> _heard = [];
 
     public PointerTests()
     {
-        _game.LoadScene("""
+        Game.LoadScene("""
             - { name: Eye, components: { Camera: , EventSystem: } }
             - name: Root
               components: { Canvas: { Mode: Camera, Camera: /Eye }, GraphicRaycaster: }
@@ -24,7 +24,7 @@ public sealed class PointerTests : IDisposable
         Find("Panel/Item").AddComponent<Pressed>().Heard = _heard.Add;
     }
 
-    public void Dispose() => _game.Dispose();
+    public void Dispose() => Game.Dispose();
 
     [Theory]
     [InlineData(4, false, "enter down up click")]
@@ -35,7 +35,7 @@ public sealed class PointerTests : IDisposable
     {
         if (itemTakesTheDrag) Find("Panel/Item").AddComponent<Dragged>().Heard = _heard.Add;
 
-        _game.Drag(Middle, new Vector2(distance, 0), frames: 1);
+        Game.Drag(Middle, new Vector2(distance, 0), frames: 1);
 
         Assert.Equal(expected, string.Join(' ', _heard));
     }
@@ -44,16 +44,16 @@ public sealed class PointerTests : IDisposable
     public void Clicks_and_taps_within_one_frame_all_arrive()
     {
         var (down, up) = (new InputEvent(InputKind.Press) { Position = Middle }, new InputEvent(InputKind.Release) { Position = Middle });
-        _game.Send(down, up, down, up, new InputEvent(InputKind.Leave));
+        Game.Send(down, up, down, up, new InputEvent(InputKind.Leave));
         Assert.Equal("enter down up click down up click exit", string.Join(' ', _heard));
         Assert.True(Input.PointerWentDown && Input.PointerWentUp && !Input.IsPointerHeld);
 
         _heard.Clear();
-        _game.Send(down with { Pointer = 7 }, up with { Pointer = 7 });
+        Game.Send(down with { Pointer = 7 }, up with { Pointer = 7 });
         Assert.Equal((TouchPhase.Began, true), (Input.GetTouch(0).Phase, Input.IsPointerHeld));
-        _game.Step();
+        Game.Step();
         Assert.Equal((TouchPhase.Ended, true), (Input.GetTouch(0).Phase, Input.PointerWentUp));
-        _game.Step();
+        Game.Step();
         Assert.Equal(0, Input.TouchCount);
         Assert.Equal("enter down up click exit", string.Join(' ', _heard));
     }
@@ -64,8 +64,8 @@ public sealed class PointerTests : IDisposable
     public void A_second_finger_counts_only_with_multi_touch(bool isOn, int count)
     {
         Input.MultiTouch = isOn;
-        _game.Touch(InputKind.Press, new Vector2(10), Middle);
-        _game.Touch(InputKind.Move, new Vector2(13), Middle);
+        Game.Touch(InputKind.Press, new Vector2(10), Middle);
+        Game.Touch(InputKind.Move, new Vector2(13), Middle);
 
         Assert.Equal(count, Input.TouchCount);
         Assert.Equal(new Touch(0, TouchPhase.Moved, new Vector2(13), new Vector2(3)), Input.GetTouch(0));
@@ -81,7 +81,7 @@ public sealed class PointerTests : IDisposable
 
         cover.SetActive(true);
         Assert.Equal("Cover Item Panel", Hits());
-        Assert.Contains("Root/Cover", Assert.Throws<InvalidOperationException>(() => _game.Click(Find("Panel/Item"))).Message);
+        Assert.Contains("Root/Cover", Assert.Throws<InvalidOperationException>(() => Game.Click(Find("Panel/Item"))).Message);
 
         (cover.GetComponent<Canvas>()!.OverrideSorting, cover.GetComponent<Canvas>()!.SortingOrder) = (true, -1);
         Assert.Equal("Item Panel Cover", Hits());
@@ -101,10 +101,10 @@ public sealed class PointerTests : IDisposable
     [Fact]
     public void Switching_the_system_off_ends_a_press_without_a_click()
     {
-        _game.Press(Middle);
+        Game.Press(Middle);
         EventSystem.Current!.Enabled = false;
-        _game.Release();
-        _game.Click(Middle);
+        Game.Release();
+        Game.Click(Middle);
 
         Assert.Equal("enter down up exit", string.Join(' ', _heard));
         Assert.True(Input.PointerWentUp);
@@ -121,10 +121,10 @@ public sealed class PointerTests : IDisposable
             throw new InvalidOperationException();
         };
 
-        _game.Drag(Middle, new Vector2(20, 0), frames: 1);
-        _game.Drag(Middle, new Vector2(20, 0), frames: 1);
+        Game.Drag(Middle, new Vector2(20, 0), frames: 1);
+        Game.Drag(Middle, new Vector2(20, 0), frames: 1);
 
-        Assert.Single(_game.Log.TakeFailures());
+        Assert.Single(Game.Log.TakeFailures());
         Assert.Equal("begin drag end", string.Join(' ', _heard));
     }
 
@@ -143,7 +143,7 @@ public sealed class PointerTests : IDisposable
         changed.Raise("second");
 
         Assert.Equal(["first", "first"], _heard);
-        Assert.Single(_game.Log.TakeFailures());
+        Assert.Single(Game.Log.TakeFailures());
     }
 
     private static SceneObject Find(string path) => SceneObject.Find("Root")!.Transform.Find(path)!.SceneObject;

@@ -16,9 +16,9 @@ public sealed class AnimationTests : IDisposable
                 Spin: { loop: true, keys: { .: { position.x: { 0: 0, 0.1: 1 } } }, calls: { 0: { Say: a }, 0.1: { Say: b } } }
         """;
 
-    private readonly TestGame _game = TestGame.Start();
+    private TestGame Game { get; } = TestGame.Start();
 
-    public void Dispose() => _game.Dispose();
+    public void Dispose() => Game.Dispose();
 
     [Fact]
     public void A_clip_writes_placement_activity_and_fields_and_then_tells_the_component()
@@ -29,12 +29,12 @@ public sealed class AnimationTests : IDisposable
               Arm: { position.y: { 0: 0, 1: 8 }, scale: 3, active: { 0: true, 0.3: false }, Puppet.Mood: { 0: calm, 0.3: wild } }
             """);
         var (puppet, arm) = (root.GetComponent<Puppet>()!, root.Transform.Find("Arm")!);
-        _game.Advance(0.28);
+        Game.Advance(0.28);
         Assert.Equal((true, "calm"), (arm.SceneObject.IsActiveSelf, arm.GetComponent<Puppet>()!.Mood));
-        _game.Step();
+        Game.Step();
         Assert.Equal((false, "wild"), (arm.SceneObject.IsActiveSelf, arm.GetComponent<Puppet>()!.Mood));
 
-        _game.Advance(0.2);
+        Game.Advance(0.2);
         Near.Equal(Rotations.Euler(0, 0, 180), root.Transform.LocalRotation);
         Near.Equal(new Vector3(5, 4, 0), arm.LocalPosition);
         Assert.Equal(new Vector3(3), arm.LocalScale);
@@ -42,7 +42,7 @@ public sealed class AnimationTests : IDisposable
         Assert.Equal((25, 5), (puppet.Poses, puppet.FrameAtLastPose));
 
         Assert.True(root.GetComponent<ClipPlayer>()!.IsPlaying("Only"));
-        _game.Advance(0.5);
+        Game.Advance(0.5);
         Assert.False(root.GetComponent<ClipPlayer>()!.IsPlaying("Only"));
     }
 
@@ -51,22 +51,22 @@ public sealed class AnimationTests : IDisposable
     {
         var root = Playing("calls: { 0: { Say: first }, 0.1: [Nod, { Say: third }, Missing], 0.15: Vanish, 0.2: { Say: never } }");
         var puppet = root.GetComponent<Puppet>()!;
-        _game.Step();
+        Game.Step();
         Assert.Equal(["first"], puppet.Said);
-        _game.Step(2, 0.25);
+        Game.Step(2, 0.25);
         Assert.Equal(["first", "nod", "third"], puppet.Said);
-        Assert.Contains("'Missing'", Assert.Single(_game.Log.Errors));
+        Assert.Contains("'Missing'", Assert.Single(Game.Log.Errors));
     }
 
     [Fact]
     public void A_missing_or_destroyed_target_leaves_the_rest_of_the_clip_playing()
     {
         var root = Playing("keys: { Leg: { scale: 2 }, Arm: { scale: { 0: 1, 1: 2 } }, .: { position.x: { 0: 0, 1: 1 } } }");
-        _game.Step();
+        Game.Step();
         root.Transform.Find("Arm")!.SceneObject.DestroyNow();
-        _game.Advance(1);
+        Game.Advance(1);
         Assert.Equal(1, root.Transform.LocalPosition.X);
-        Assert.Contains("'Leg'", Assert.Single(_game.Log.Warnings));
+        Assert.Contains("'Leg'", Assert.Single(Game.Log.Warnings));
     }
 
     [Fact]
@@ -74,24 +74,24 @@ public sealed class AnimationTests : IDisposable
     {
         var animator = Animate();
         animator.SetTrigger("waggle");
-        _game.Advance(1);
+        Game.Advance(1);
         Assert.Equal(("Wag", 1, 10), (animator.State, animator.NormalizedTime, animator.Transform.LocalPosition.X));
 
-        _game.Advance(3);
+        Game.Advance(3);
         Assert.Equal(("Show", 2, 40), (animator.State, animator.StateLength, animator.Transform.LocalPosition.X));
         Near.Equal(1.5, animator.NormalizedTime);
 
         animator.SetBool("END", true);
-        _game.Step(3);
+        Game.Step(3);
         Assert.Equal("Idle", animator.State);
 
         animator.SetFloat("lean", 0.6f);
-        _game.Step(1, 0.25);
+        Game.Step(1, 0.25);
         Near.Equal(0.5, animator.Transform.LocalPosition.X);
         Assert.Equal(["wag", "a", "b", "a", "b", "a"], animator.GetComponent<Puppet>()!.Said);
 
         animator.SetFloat("lean", -1);
-        _game.Step();
+        Game.Step();
         Assert.Equal("Idle", animator.State);
     }
 
@@ -102,16 +102,16 @@ public sealed class AnimationTests : IDisposable
         animator.Enabled = false;
         animator.SetTrigger("Show");
         animator.Advance(0);
-        _game.Advance(1);
+        Game.Advance(1);
         Assert.Equal(20, animator.Transform.LocalPosition.X);
         animator.Advance(animator.StateLength);
         Assert.Equal(40, animator.Transform.LocalPosition.X);
 
         animator.Enabled = true;
         animator.Play("Wag", 0.5f);
-        _game.Advance(0.1);
+        Game.Advance(0.1);
         animator.Stop();
-        _game.Advance(1);
+        Game.Advance(1);
         Near.Equal(6, animator.Transform.LocalPosition.X);
         Assert.Empty(animator.GetComponent<Puppet>()!.Said);
     }
@@ -124,13 +124,13 @@ public sealed class AnimationTests : IDisposable
         animator.SetTrigger("waggle");
         animator.SceneObject.SetActive(false);
         animator.SceneObject.SetActive(true);
-        _game.Step();
+        Game.Step();
         Assert.Equal("Idle", animator.State);
 
-        _game.BuiltIns["Rise.clip"] = "keys: { .: { position.y: { 0: 0, 1: 4 } } }";
-        _game.BuiltIns["Lift.states"] = "states: { Up: Rise.clip }";
-        animator.Controller = _game.BuiltIns.Load<AnimatorController>("Lift.states");
-        _game.Advance(0.5);
+        Game.BuiltIns["Rise.clip"] = "keys: { .: { position.y: { 0: 0, 1: 4 } } }";
+        Game.BuiltIns["Lift.states"] = "states: { Up: Rise.clip }";
+        animator.Controller = Game.BuiltIns.Load<AnimatorController>("Lift.states");
+        Game.Advance(0.5);
         Near.Equal(2, animator.Transform.LocalPosition.Y);
     }
 
@@ -143,8 +143,8 @@ public sealed class AnimationTests : IDisposable
         animator.SetTrigger("Fly");
         animator.SetFloat("END", 1);
         animator.SceneObject.AddComponent<ClipPlayer>().Play("Fly");
-        Assert.Equal(4, _game.Log.Errors.Count);
-        Assert.All(_game.Log.Errors, error => Assert.Matches("'Gate'.*'(Fly|END)'", error));
+        Assert.Equal(4, Game.Log.Errors.Count);
+        Assert.All(Game.Log.Errors, error => Assert.Matches("'Gate'.*'(Fly|END)'", error));
     }
 
     [Theory]
@@ -164,17 +164,17 @@ public sealed class AnimationTests : IDisposable
     [InlineData("Bad.timeline", "tracks: [{ anim", "")]
     public void A_damaged_file_is_a_failed_load_with_its_name_in_the_log(string path, string yaml, string problem)
     {
-        _game.BuiltIns[path] = yaml;
-        Assert.Null(_game.BuiltIns.Load<Asset>(path));
-        Assert.Matches($"^{path}:\\d.*{problem}", Assert.Single(_game.Log.Errors));
+        Game.BuiltIns[path] = yaml;
+        Assert.Null(Game.BuiltIns.Load<Asset>(path));
+        Assert.Matches($"^{path}:\\d.*{problem}", Assert.Single(Game.Log.Errors));
     }
 
-    private Animator Animate() => _game.Template(Door).Copy().GetComponent<Animator>()!;
+    private Animator Animate() => Game.Template(Door).Copy().GetComponent<Animator>()!;
 
     private SceneObject Playing(string clip)
     {
-        _game.BuiltIns["Only.clip"] = clip;
-        return _game.Template("""
+        Game.BuiltIns["Only.clip"] = clip;
+        return Game.Template("""
             components: { Puppet: , ClipPlayer: { PlayOnEnable: true, Clips: { Only: Only.clip } } }
             children: [{ name: Arm, position: [5, 0, 0], components: { Puppet: } }]
             """).Copy();

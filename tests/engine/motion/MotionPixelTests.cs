@@ -7,14 +7,14 @@ public sealed class MotionPixelTests : IDisposable
     private static readonly Color Green = new(0, 1, 0);
     private static readonly Color Blue = new(0, 0, 1);
 
-    private readonly TestGame _game = TestGame.Start();
+    private TestGame Game { get; } = TestGame.Start();
 
     public MotionPixelTests()
     {
-        _game.AddPicture("white.png", Color.White);
-        _game.AddPicture("green.png", Green);
-        _game.BuiltIns.Add("count.webp", TestMovies.Counting(4));
-        _game.BuiltIns["white.skeleton"] = """
+        Game.AddPicture("white.png", Color.White);
+        Game.AddPicture("green.png", Green);
+        Game.BuiltIns.Add("count.webp", TestMovies.Counting(4));
+        Game.BuiltIns["white.skeleton"] = """
             sheet: white.png
             pixelsPerUnit: 1
             bones: { root: , arm: { parent: root, at: [100, 0] } }
@@ -22,18 +22,18 @@ public sealed class MotionPixelTests : IDisposable
             pictures: { root: { rect: [0, 0, 40, 40] }, arm: { rect: [40, 0, 40, 40] } }
             animations: { lift: { root.turn: { 1: 90 } } }
             """;
-        _game.BuiltIns["green.skeleton"] = "{ extends: white.skeleton, sheet: green.png }";
-        _game.BuiltIns["flash.material"] = "_Tint: [1, 0.5, 0]";
+        Game.BuiltIns["green.skeleton"] = "{ extends: white.skeleton, sheet: green.png }";
+        Game.BuiltIns["flash.material"] = "_Tint: [1, 0.5, 0]";
         Make("{ name: Camera, position: [640, 360, -100], components: { Camera: { Orthographic: true, OrthographicSize: 360 } } }");
     }
 
-    public void Dispose() => _game.Dispose();
+    public void Dispose() => Game.Dispose();
 
     [Fact]
     public void A_figure_is_one_draw_call_and_shows_when_mirrored()
     {
         Make("{ position: [300, 300, 0], scale: [-1, 1, 1], components: { WorldSkeleton: { Data: white.skeleton } } }");
-        var shot = _game.Screenshot();
+        var shot = Game.Screenshot();
         shot.Expect(Around(300, 300), Color.White);
         shot.Expect(Around(200, 300), Blue);
         Assert.Equal(1, Graphics.DrawCalls);
@@ -45,12 +45,12 @@ public sealed class MotionPixelTests : IDisposable
         List<CustomMaterials> flashes = [Figure("white", 100), Figure("green", 400)];
         flashes.ForEach(flash => flash.SetMaterial());
         flashes.ForEach(flash => flash.SwitchMaterial(true));
-        var shot = _game.Screenshot();
+        var shot = Game.Screenshot();
         shot.Expect(Around(100, 100), new Color(1, 0.5f, 0));
         shot.Expect(Around(400, 100), new Color(0, 0.5f, 0));
 
         flashes[0].SwitchMaterial(false);
-        _game.Screenshot().Expect(Around(100, 100), Color.White);
+        Game.Screenshot().Expect(Around(100, 100), Color.White);
 
         CustomMaterials Figure(string name, int x) => Make($$"""
             position: [{{x}}, 100, 0]
@@ -65,7 +65,7 @@ public sealed class MotionPixelTests : IDisposable
         Emitter(100, "Color: blue, SortingOrder: 1, Additive: true");
         Emitter(300, "Color: red");
         Emitter(300, "Color: blue, SortingOrder: 1").Material.SetFloat("_MaxX", 300);
-        var shot = _game.Screenshot();
+        var shot = Game.Screenshot();
         shot.Expect(Around(100, 100), new Color(1, 0, 1));
         shot.Expect(Around(280, 100), Blue);
         shot.Expect(Around(320, 100), Red);
@@ -79,11 +79,11 @@ public sealed class MotionPixelTests : IDisposable
     public void A_movie_shows_its_frame_on_a_quad_until_it_is_stopped()
     {
         var quad = Make("{ position: [200, 100, 0], scale: [400, 200, 1], components: { MovieQuad: { Clip: count.webp, PlayOnEnable: true } } }");
-        _game.Advance(0.1);
-        ExpectSecondFrame(_game.Screenshot());
+        Game.Advance(0.1);
+        ExpectSecondFrame(Game.Screenshot());
 
         quad.GetComponent<MovieQuad>()!.Player.Stop();
-        _game.Screenshot().Expect(Around(150, 150), Color.Black);
+        Game.Screenshot().Expect(Around(150, 150), Color.Black);
     }
 
     [Fact]
@@ -92,9 +92,9 @@ public sealed class MotionPixelTests : IDisposable
         var video = Make("components: { VideoPlayer: { Clip: count.webp, PlayOnEnable: true } }").GetComponent<VideoPlayer>()!;
         var screen = Make("{ position: [200, 100, 0], scale: [400, 200, 1], components: { MeshRenderer: { Mesh: Quad } } }");
         screen.GetComponent<Renderer>()!.Material.MainTexture = video.TargetTexture = new RenderTexture(64, 64);
-        _game.Screenshot();
-        _game.Advance(0.1);
-        ExpectSecondFrame(_game.Screenshot());
+        Game.Screenshot();
+        Game.Advance(0.1);
+        ExpectSecondFrame(Game.Screenshot());
     }
 
     [Fact]
@@ -115,10 +115,10 @@ public sealed class MotionPixelTests : IDisposable
               - { name: Panel, components: { RectTransform: { AnchoredPosition: [250, 0], SizeDelta: 200 }, Image: { Color: red } } }
             """);
         screen.GetComponent<Canvas>()!.Camera = Camera.All[0];
-        _game.Screenshot();
-        _game.Advance(0.1);
+        Game.Screenshot();
+        Game.Advance(0.1);
 
-        var shot = _game.Screenshot();
+        var shot = Game.Screenshot();
         ExpectSecondFrame(shot);
         shot.Expect(Around(640, 460), new Color(0, 0, 0.5f));
         shot.Expect(Around(840, 360), Green);
@@ -134,5 +134,5 @@ public sealed class MotionPixelTests : IDisposable
 
     private static Rect Around(int x, int y) => new(x - 10, y - 10, 20, 20);
 
-    private SceneObject Make(string yaml) => _game.Template(yaml).Copy();
+    private SceneObject Make(string yaml) => Game.Template(yaml).Copy();
 }

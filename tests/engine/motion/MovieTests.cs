@@ -4,14 +4,14 @@ public sealed class MovieTests : IDisposable
 {
     private static readonly byte[] FiveFrames = TestMovies.Counting(5);
 
-    private readonly TestGame _game = TestGame.Start();
+    private TestGame Game { get; } = TestGame.Start();
     private readonly TemporaryFolder _folder = new();
 
-    public MovieTests() => _game.BuiltIns.Add("count.webp", FiveFrames);
+    public MovieTests() => Game.BuiltIns.Add("count.webp", FiveFrames);
 
     public void Dispose()
     {
-        _game.Dispose();
+        Game.Dispose();
         _folder.Dispose();
     }
 
@@ -25,16 +25,16 @@ public sealed class MovieTests : IDisposable
         Assert.Equal(-1, player.Frame);
 
         player.Play();
-        _game.Advance(0.2);
+        Game.Advance(0.2);
         player.Pause();
-        _game.Advance(3);
+        Game.Advance(3);
         Assert.Equal(2, player.Frame);
 
         player.Play();
         Clock.Scale = 0.5f;
-        _game.Advance(0.58);
+        Game.Advance(0.58);
         Assert.Equal(MovieStatus.Playing, player.Status);
-        _game.Step();
+        Game.Step();
         Assert.Equal((4, -1), (player.Frame, player.ShownFrame));
 
         player.Stop();
@@ -45,38 +45,38 @@ public sealed class MovieTests : IDisposable
     [Fact]
     public void A_video_prepares_holds_at_speed_zero_loops_and_ends()
     {
-        var video = _game.Template("components: { VideoPlayer: { Loop: true, PlayOnEnable: true } }").Copy().GetComponent<VideoPlayer>()!;
+        var video = Game.Template("components: { VideoPlayer: { Loop: true, PlayOnEnable: true } }").Copy().GetComponent<VideoPlayer>()!;
         var ends = 0;
         video.EndReached += () => ends++;
         (video.Clip, video.Speed, video.PlayOnEnable) = (BuiltIns.Load<Movie>("count"), 0, false);
         video.Prepare();
         Assert.False(video.IsPrepared);
-        _game.Step();
+        Game.Step();
         Assert.Equal(MovieStatus.Ready, video.Player.Status);
 
         video.Play();
-        _game.Advance(1);
+        Game.Advance(1);
         Assert.Equal(0, video.Frame);
         video.Speed = 2;
-        _game.Advance(0.3);
+        Game.Advance(0.3);
         Assert.Equal((1, 1), (video.Frame, ends));
 
         video.Loop = false;
-        _game.Advance(2);
+        Game.Advance(2);
         Assert.Equal((4, 2), (video.Frame, ends));
     }
 
     [Fact]
     public void One_that_plays_on_enabling_waits_for_its_file()
     {
-        var quad = _game.Template("components: { MovieQuad: { PlayOnEnable: true } }").Copy().GetComponent<MovieQuad>()!;
-        _game.Advance(1);
+        var quad = Game.Template("components: { MovieQuad: { PlayOnEnable: true } }").Copy().GetComponent<MovieQuad>()!;
+        Game.Advance(1);
         quad.Player.SetFile(FileOf(FiveFrames));
-        _game.Advance(0.1);
+        Game.Advance(0.1);
         Assert.Equal(1, quad.Player.Frame);
 
         quad.Player.Stop();
-        _game.Step();
+        Game.Step();
         Assert.Equal(MovieStatus.Stopped, quad.Player.Status);
     }
 
@@ -89,7 +89,7 @@ public sealed class MovieTests : IDisposable
         Graphics.DrawsEveryFrame = isRunning;
         foreach (var (seconds, frame) in new[] { (0, 0), (0.1, 1), (0.02, 1), (0.3, 4), (0.1, 0), (0.4, 4), (0.3, 2) })
         {
-            _game.Advance(seconds);
+            Game.Advance(seconds);
             if (isRunning) Assert.True(SpinWait.SpinUntil(() => player.Picture() is not null && player.ShownFrame == frame, 60_000));
             var picture = player.Picture()!;
             for (var column = 0; column < 5; column++) Assert.Equal(column <= frame ? 1 : 0, picture.GetPixel(column * 8 + 4, 6).A);
@@ -107,7 +107,7 @@ public sealed class MovieTests : IDisposable
             Assert.False(player.SetFile(file));
             player.Play();
             Assert.Equal((MovieStatus.Error, -1), (player.Status, player.Frame));
-            Assert.Contains(file, _game.Log.Errors[^1]);
+            Assert.Contains(file, Game.Log.Errors[^1]);
         }
     }
 
@@ -122,12 +122,12 @@ public sealed class MovieTests : IDisposable
             bytes[at] ^= 0x5a;
             if (!player.SetFile(FileOf(bytes))) continue;
 
-            _game.Log.Clear();
+            Game.Log.Clear();
             player.Play();
-            for (var frame = 0; frame < 5; frame++, _game.Step(1, 0.1)) player.Picture();
+            for (var frame = 0; frame < 5; frame++, Game.Step(1, 0.1)) player.Picture();
             Assert.Equal(MovieStatus.Playing, player.Status);
-            Assert.InRange(_game.Log.Errors.Count, 0, 1);
-            complaints += _game.Log.Errors.Count;
+            Assert.InRange(Game.Log.Errors.Count, 0, 1);
+            complaints += Game.Log.Errors.Count;
         }
 
         Assert.NotEqual(0, complaints);
@@ -138,7 +138,7 @@ public sealed class MovieTests : IDisposable
     {
         var player = Playing(FiveFrames);
         Screen.Report(20, 3);
-        _game.Advance(0.1);
+        Game.Advance(0.1);
         var picture = player.Picture()!;
         Assert.Equal((20, 4, 1), (picture.Width, picture.Height, player.ShownFrame));
         Assert.Equal((1f, 0f, 0f), (picture.GetPixel(4, 3).A, picture.GetPixel(14, 3).A, picture.GetPixel(4, 0).A));

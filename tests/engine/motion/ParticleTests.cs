@@ -2,9 +2,9 @@ namespace Glimmerfall.Engine.Tests;
 
 public sealed class ParticleTests : IDisposable
 {
-    private readonly TestGame _game = TestGame.Start();
+    private TestGame Game { get; } = TestGame.Start();
 
-    public void Dispose() => _game.Dispose();
+    public void Dispose() => Game.Dispose();
 
     [Theory]
     [InlineData("Rate: 10, Life: 9", 0.5, 6)]
@@ -22,7 +22,7 @@ public sealed class ParticleTests : IDisposable
     public void Particles_are_born_and_die_on_time(string fields, double seconds, int count)
     {
         var emitter = Make(fields);
-        _game.Advance(seconds);
+        Game.Advance(seconds);
         Assert.Equal(count, emitter.Count);
     }
 
@@ -33,7 +33,7 @@ public sealed class ParticleTests : IDisposable
     {
         Clock.Scale = 0;
         var emitter = Make($"Burst: 5, Life: 0.5, {fields}");
-        _game.Advance(1);
+        Game.Advance(1);
         Assert.Equal(count, emitter.Count);
     }
 
@@ -45,7 +45,7 @@ public sealed class ParticleTests : IDisposable
             Size: 2, SizeOverLife: [1, 0], Color: red, ColorOverLife: [white, "#ffffff00"]
             """);
         emitter.Transform.LocalScale = new Vector3(-10, 10, 10);
-        _game.Advance(1);
+        Game.Advance(1);
 
         var corners = Corners(emitter);
         Near.Equal(new Vector3(-35, -15, 0), corners[0].Position);
@@ -59,7 +59,7 @@ public sealed class ParticleTests : IDisposable
     public void Particles_turn_or_stretch_along_their_flight(string fields, float y, float halfLength)
     {
         var emitter = Make($"Burst: 1, Direction: [0, 1, 0], Speed: 2, {fields}");
-        _game.Advance(0.5);
+        Game.Advance(0.5);
         Near.Equal(new Vector3(-0.5f, y + halfLength, 0), Corners(emitter)[2].Position);
     }
 
@@ -68,9 +68,9 @@ public sealed class ParticleTests : IDisposable
     {
         var emitter = Make("Rate: 200, Space: World, Size: 0");
         emitter.Transform.Position = new Vector3(100, 0, 0);
-        _game.Step();
+        Game.Step();
         emitter.Transform.Position = new Vector3(108, 0, 0);
-        _game.Step();
+        Game.Step();
         Assert.Equal([100, 100, 100, 100, 100, 102, 104, 106, 108], Corners(emitter).Chunk(4).Select(quad => MathF.Round(quad[0].Position.X)));
     }
 
@@ -84,7 +84,7 @@ public sealed class ParticleTests : IDisposable
         var roll = Dice.Value();
         Dice.Seed(1);
         var emitter = Make($"Burst: 1000, Shape: {shape}, Extent: 2, Size: 0");
-        _game.Step();
+        Game.Step();
 
         var places = Corners(emitter).Select(corner => corner.Position).ToList();
         Assert.InRange(places.Min(place => place.Length()), nearest - 0.001, nearest + 0.5);
@@ -98,26 +98,26 @@ public sealed class ParticleTests : IDisposable
     {
         var parent = Make("Rate: 10, Loop: true");
         var child = parent.SceneObject.Copy(parent.Transform).GetComponent<ParticleEmitter>()!;
-        _game.Advance(0.2);
+        Game.Advance(0.2);
         parent.Pause();
-        _game.Advance(5);
+        Game.Advance(5);
         parent.Play();
-        _game.Advance(0.2);
+        Game.Advance(0.2);
         Assert.Equal((5, 5), (parent.Count, child.Count));
 
         parent.StopEmitting(withChildren: false);
-        _game.Advance(0.9);
+        Game.Advance(0.9);
         Assert.True(parent.IsLive);
-        _game.Advance(0.1);
+        Game.Advance(0.1);
         Assert.Equal((false, true), (parent.IsLive, child.IsLive));
 
         parent.SceneObject.SetActive(false);
         parent.SceneObject.SetActive(true);
-        _game.Step();
+        Game.Step();
         Assert.Equal((1, 1), (parent.Count, child.Count));
 
         child.Loop = false;
-        _game.Advance(2);
+        Game.Advance(2);
         Assert.Equal((true, false), (parent.IsLive, child.IsLive));
     }
 
@@ -129,7 +129,7 @@ public sealed class ParticleTests : IDisposable
         control.ControlTime(0.25);
         control.ControlTime(0.5);
         var before = Corners(emitter);
-        _game.Advance(1);
+        Game.Advance(1);
         Assert.Equal(before, Corners(emitter));
 
         control.ControlTime(1e6);
@@ -138,7 +138,7 @@ public sealed class ParticleTests : IDisposable
         Assert.Equal(before, Corners(emitter));
 
         control.ReleaseTime();
-        _game.Advance(2);
+        Game.Advance(2);
         Assert.False(emitter.IsLive);
     }
 
@@ -154,5 +154,5 @@ public sealed class ParticleTests : IDisposable
     private static Vertex[] Corners(ParticleEmitter emitter) => emitter.BuildMesh(Quaternion.Identity).Vertices.ToArray();
 
     private ParticleEmitter Make(string fields) =>
-        _game.Template($"components: {{ ParticleEmitter: {{ {fields.ReplaceLineEndings(" ")} }} }}").Copy().GetComponent<ParticleEmitter>()!;
+        Game.Template($"components: {{ ParticleEmitter: {{ {fields.ReplaceLineEndings(" ")} }} }}").Copy().GetComponent<ParticleEmitter>()!;
 }

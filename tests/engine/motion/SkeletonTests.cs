@@ -24,32 +24,32 @@ public sealed class SkeletonTests : IDisposable
         skins: { gloved: { hand: { rect: [30, 0, 10, 10] }, root: none } }
         """;
 
-    private readonly TestGame _game = TestGame.Start();
+    private TestGame Game { get; } = TestGame.Start();
     private readonly List<string> _heard = [];
 
     public SkeletonTests()
     {
-        _game.AddPicture("sheet.png", Color.White);
-        _game.BuiltIns["rig.skeleton"] = Rig;
-        _game.BuiltIns["figure.skeleton"] = Figure;
+        Game.AddPicture("sheet.png", Color.White);
+        Game.BuiltIns["rig.skeleton"] = Rig;
+        Game.BuiltIns["figure.skeleton"] = Figure;
     }
 
-    public void Dispose() => _game.Dispose();
+    public void Dispose() => Game.Dispose();
 
     [Fact]
     public void Poses_are_right_at_exact_instants()
     {
         var skeleton = Make().Skeleton;
         skeleton.Play("swing", loop: true);
-        _game.Advance(1 + 1 / 3.0);
+        Game.Advance(1 + 1 / 3.0);
         Near.Equal(new Vector2(100 + 50 * MathF.Sqrt(0.75f), 25), Hand(skeleton), 0.01f);
 
         skeleton.Play("hop", loop: false);
-        _game.Advance(0.5);
+        Game.Advance(0.5);
         Near.Equal(new Vector2(200, 10), Hand(skeleton));
 
         skeleton.ScaleX = -1;
-        _game.Advance(5);
+        Game.Advance(5);
         Near.Equal(new Vector2(-200, 40), Hand(skeleton));
         Assert.True(skeleton.Current is { Name: "hop", IsComplete: true });
 
@@ -62,16 +62,16 @@ public sealed class SkeletonTests : IDisposable
     {
         var skeleton = Make().Skeleton;
         skeleton.Play("spin", loop: false);
-        _game.Advance(0.2);
+        Game.Advance(0.2);
         skeleton.Data.DefaultMix = 0.2f;
         skeleton.Play("swing", loop: false);
         skeleton.Play("still", loop: false);
-        _game.Advance(0.1);
+        Game.Advance(0.1);
         Near.Equal(50 * MathF.Sin(-5 * Maths.RadiansPerDegree), Hand(skeleton).Y);
 
         skeleton.Play("swing", loop: false);
         skeleton.Play("hop", loop: false, track: 1);
-        _game.Advance(1);
+        Game.Advance(1);
         Near.Equal(new Vector2(100, 140), Hand(skeleton));
     }
 
@@ -83,10 +83,10 @@ public sealed class SkeletonTests : IDisposable
         var figure = Listen(Make());
         figure.TimeScale = 2;
         figure.Skeleton.Play("swing", loop: true);
-        _game.Step((int)Math.Round(0.6 / frame), frame);
+        Game.Step((int)Math.Round(0.6 / frame), frame);
         figure.Skeleton.Play("hop", loop: false);
         figure.Skeleton.Play("still", loop: true);
-        _game.Step(3);
+        Game.Step(3);
 
         Assert.Equal(
             "start swing, begin, hit, shout, end, complete swing, begin, "
@@ -103,10 +103,10 @@ public sealed class SkeletonTests : IDisposable
         skeleton.Completed += _ => throw new InvalidOperationException();
         Listen(figure).Skeleton.Play("spin", loop: false);
         skeleton.EventReached += (_, _) => figure.SceneObject.DestroyNow();
-        _game.Advance(3);
+        Game.Advance(3);
 
         Assert.Equal("start spin, complete spin, interrupt spin True, start swing, begin", string.Join(", ", _heard));
-        Assert.Single(_game.Log.TakeFailures());
+        Assert.Single(Game.Log.TakeFailures());
 
         void ReturnToIdle(TrackPlay play)
         {
@@ -121,7 +121,7 @@ public sealed class SkeletonTests : IDisposable
         var skeleton = Make().Skeleton;
         skeleton.Started += _ => skeleton.Play("hop", loop: false);
         skeleton.Play("spin", loop: false);
-        _game.Step(2);
+        Game.Step(2);
         Assert.Equal("hop", skeleton.Current!.Name);
     }
 
@@ -135,10 +135,10 @@ public sealed class SkeletonTests : IDisposable
 
         figure.Skeleton.Alpha = 0.5f;
         figure.Skeleton.Play("swap", loop: false);
-        _game.Advance(0.2);
+        Game.Advance(0.2);
         Assert.Equal([1, 2, 0], Regions());
         Near.Equal(new Color(0.8f, 0.8f, 0.8f, 0.5f), Quads(figure)[1][0].Color);
-        _game.Advance(0.2);
+        Game.Advance(0.2);
         Assert.Equal([0, 2], Regions());
 
         figure.InitialSkin = "gloved";
@@ -151,7 +151,7 @@ public sealed class SkeletonTests : IDisposable
     [Fact]
     public void A_figure_changes_its_rig_without_touching_it()
     {
-        _game.BuiltIns["figure.skeleton"] = Figure + """
+        Game.BuiltIns["figure.skeleton"] = Figure + """
 
             bones: { arm: { at: [60, 0] }, tail: { parent: root } }
             slots: { tail: { under: root, picture: hand } }
@@ -159,13 +159,13 @@ public sealed class SkeletonTests : IDisposable
             """;
         var figure = Make();
         figure.Skeleton.Play("hop", loop: false);
-        _game.Advance(1);
+        Game.Advance(1);
 
         Near.Equal(new Vector2(110, 40), Hand(figure.Skeleton));
         Near.Equal(new Vector2(0, 40), Quads(figure)[0][0].Position.XY());
         Assert.Equal("swing 1, hop 2, swap 1, still 0, wag 3",
             string.Join(", ", figure.Data!.Animations.Select(clip => $"{clip} {(int)clip.Duration}")));
-        var rig = _game.BuiltIns.Load<SkeletonAsset>("rig.skeleton")!;
+        var rig = Game.BuiltIns.Load<SkeletonAsset>("rig.skeleton")!;
         Assert.Equal((3, 100, true), (rig.Bones.Count, rig.Bones[1].At.X, rig.FindAnimation("spin") is not null));
     }
 
@@ -180,9 +180,24 @@ public sealed class SkeletonTests : IDisposable
         Near.Equal(new Vector3(30, 0, 0), hand.Position);
 
         figure.Skeleton.Play("swing", loop: false);
-        _game.Advance(1);
+        Game.Advance(1);
         Near.Equal(new Vector3(20, 30, 0), hand.TransformPoint(Vector3.UnitX));
         Assert.Equal(3, figure.SceneObject.Copy().Transform.ChildCount);
+    }
+
+    [Fact]
+    public void A_copy_of_a_running_figure_starts_from_the_settings_it_was_given_since()
+    {
+        var figure = Make("Animation: swing");
+        Game.Step();
+        (figure.Animation, figure.InitialSkin, figure.Loop, figure.TimeScale) = ("hop", "gloved", false, 2);
+
+        var copy = figure.SceneObject.Copy().GetComponent<WorldSkeleton>()!;
+        Game.Advance(0.5);
+        Assert.Equal(("hop", "gloved", false, 2f), (copy.Animation, copy.InitialSkin, copy.Loop, copy.TimeScale));
+        Assert.Equal("hop", copy.Skeleton.Current!.Name);
+        Near.Equal(1, copy.Skeleton.Current.Time);
+        Assert.Equal("swing", figure.Skeleton.Current!.Name);
     }
 
     [Fact]
@@ -191,7 +206,7 @@ public sealed class SkeletonTests : IDisposable
         var (fading, reddening) = (Make().Skeleton, Make().Skeleton);
         fading.TweenAlpha(0, 1).Eased(Ease.Linear);
         reddening.TweenColor(new Color(1, 0, 0), 1).Eased(Ease.Linear);
-        _game.Advance(0.5);
+        Game.Advance(0.5);
         Near.Equal(new Color(1, 1, 1, 0.5f), fading.Color);
         Near.Equal(new Color(1, 0.5f, 0.5f), reddening.Color);
     }
@@ -205,7 +220,7 @@ public sealed class SkeletonTests : IDisposable
         Assert.Equal("hop", figure.Skeleton.Current!.Name);
 
         Make("Animation: swim, InitialSkin: wet");
-        Assert.Collection(_game.Log.Errors, error => Assert.Contains("skin 'wet'", error), error => Assert.Contains("animation 'swim'", error));
+        Assert.Collection(Game.Log.Errors, error => Assert.Contains("skin 'wet'", error), error => Assert.Contains("animation 'swim'", error));
     }
 
     [Theory]
@@ -222,9 +237,9 @@ public sealed class SkeletonTests : IDisposable
     [InlineData("animations: { a: { like: b } }", "no animation 'b'")]
     public void A_mistake_is_a_failed_load_with_file_and_line(string line, string problem)
     {
-        _game.BuiltIns["bad.skeleton"] = "extends: rig.skeleton\n" + line;
-        Assert.Null(_game.BuiltIns.Load<SkeletonAsset>("bad.skeleton"));
-        Assert.Matches("^bad.skeleton:2: .*" + problem, Assert.Single(_game.Log.Errors));
+        Game.BuiltIns["bad.skeleton"] = "extends: rig.skeleton\n" + line;
+        Assert.Null(Game.BuiltIns.Load<SkeletonAsset>("bad.skeleton"));
+        Assert.Matches("^bad.skeleton:2: .*" + problem, Assert.Single(Game.Log.Errors));
     }
 
     private static Vector2 Hand(Skeleton skeleton) => skeleton.BoneToFigure(skeleton.Data.FindBone("hand")).Translation;
@@ -237,7 +252,7 @@ public sealed class SkeletonTests : IDisposable
     }
 
     private WorldSkeleton Make(string fields = "") =>
-        _game.Template($"name: Knight\ncomponents: {{ WorldSkeleton: {{ Data: figure.skeleton, {fields} }} }}").Copy().GetComponent<WorldSkeleton>()!;
+        Game.Template($"name: Knight\ncomponents: {{ WorldSkeleton: {{ Data: figure.skeleton, {fields} }} }}").Copy().GetComponent<WorldSkeleton>()!;
 
     private WorldSkeleton Listen(WorldSkeleton figure)
     {

@@ -2,10 +2,10 @@ namespace Glimmerfall.Engine.Tests;
 
 public sealed class TextTweenTests : IDisposable
 {
-    private readonly TestGame _game = TestGame.Start();
+    private TestGame Game { get; } = TestGame.Start();
     private readonly MeshText _label = new SceneObject("Label").AddComponent<MeshText>();
 
-    public void Dispose() => _game.Dispose();
+    public void Dispose() => Game.Dispose();
 
     [Theory]
     [InlineData("", "abcd", true, "ab")]
@@ -21,9 +21,9 @@ public sealed class TextTweenTests : IDisposable
     {
         _label.Text = from;
         _label.TweenText(to, 1, new Typing(isRich)).Eased(Ease.Linear);
-        _game.Advance(0.5);
+        Game.Advance(0.5);
         Assert.Equal(halfWay, _label.Text);
-        _game.Advance(0.5);
+        Game.Advance(0.5);
         Assert.Equal(to, _label.Text);
     }
 
@@ -36,9 +36,9 @@ public sealed class TextTweenTests : IDisposable
     public void Scrambling_stands_in_for_what_is_not_yet_revealed(int mode, string character)
     {
         _label.TweenText("一二三四五六七八九十", 1, new Typing(true, (Scramble)mode, "#%")).Eased(Ease.Linear);
-        _game.Advance(0.3);
+        Game.Advance(0.3);
         Assert.Matches($"^一二三{character}{{7}}$", _label.Text);
-        _game.Advance(0.7);
+        Game.Advance(0.7);
         Assert.Equal("一二三四五六七八九十", _label.Text);
     }
 
@@ -48,9 +48,9 @@ public sealed class TextTweenTests : IDisposable
         var sprite = new SceneObject("Sprite").AddComponent<SpriteRenderer>();
         _label.TweenAlpha(0, 1);
         sprite.TweenAlpha(0, 1);
-        _game.Step();
+        Game.Step();
         _label.Color = sprite.Color = Color.Black;
-        _game.Advance(0.48);
+        Game.Advance(0.48);
         Near.Equal(new Color(0, 0, 0, 0.25f), _label.Color);
         Near.Equal(new Color(0, 0, 0, 0.25f), sprite.Color);
     }

@@ -23,13 +23,13 @@ public sealed class TimelineTests : IDisposable
             children: [{ name: Sparks, components: { Puppet: } }]
         """;
 
-    private readonly TestGame _game = TestGame.Start();
+    private TestGame Game { get; } = TestGame.Start();
     private readonly SceneObject _template;
     private readonly Director _director;
 
     public TimelineTests()
     {
-        _template = _game.Template(Effect);
+        _template = Game.Template(Effect);
         _director = _template.Copy().GetComponent<Director>()!;
     }
 
@@ -41,7 +41,7 @@ public sealed class TimelineTests : IDisposable
 
     private double? SparksTime => Find("Nested/Sparks").GetComponent<Puppet>()!.ControlledTime;
 
-    public void Dispose() => _game.Dispose();
+    public void Dispose() => Game.Dispose();
 
     [Fact]
     public void A_template_tells_its_tracks_and_clip_times()
@@ -55,18 +55,18 @@ public sealed class TimelineTests : IDisposable
     [Fact]
     public void Tracks_activate_animate_and_control_at_their_instants()
     {
-        _game.Step();
+        Game.Step();
         Assert.Equal((true, 1, false), (IsLit, Hero.X, Find("Nested").IsActiveSelf));
         Assert.Empty(Said);
-        _game.Advance(0.48);
+        Game.Advance(0.48);
         Assert.False(IsLit);
         Near.Equal(4, Hero.X);
 
-        _game.Advance(1.25);
+        Game.Advance(1.25);
         Assert.Equal((true, 11), (IsLit, Hero.X));
         Near.Equal(0.25, SparksTime!.Value);
 
-        _game.Advance(1.25);
+        Game.Advance(1.25);
         Assert.Equal((false, false, null), (_director.IsPlaying, Find("Nested").IsActiveSelf, SparksTime));
         Near.Equal(new Vector3(11, 5, 0), Hero);
         Assert.Equal(["go", "there"], Said);
@@ -77,12 +77,12 @@ public sealed class TimelineTests : IDisposable
     {
         var other = _template.Copy();
         _director.Tracks[0].IsMuted = _director.Tracks[1].IsMuted = true;
-        _game.Advance(0.4);
+        Game.Advance(0.4);
         Assert.Equal((false, 0), (IsLit, Hero.X));
         Assert.True(other.Transform.Find("Light")!.SceneObject.IsActiveSelf);
 
         _director.Tracks[1].IsMuted = false;
-        _game.Advance(0.1);
+        Game.Advance(0.1);
         Near.Equal(4, Hero.X);
         Assert.Empty(Said);
     }
@@ -90,19 +90,19 @@ public sealed class TimelineTests : IDisposable
     [Fact]
     public void Activation_starts_over_at_the_initial_time_without_the_calls_before_it()
     {
-        _game.Advance(0.1);
+        Game.Advance(0.1);
         _director.SceneObject.SetActive(false);
-        _game.Advance(1);
+        Game.Advance(1);
         _director.InitialTime = 2;
         _director.SceneObject.SetActive(true);
-        _game.Advance(0.1);
+        Game.Advance(0.1);
         Near.Equal(new Vector3(11, 1, 0), Hero);
         Near.Equal(0.6, SparksTime!.Value);
         Assert.Empty(Said);
 
         _director.InitialTime = 0;
         _director.Play();
-        _game.Advance(0.3);
+        Game.Advance(0.3);
         Near.Equal(2, Hero.X);
         Assert.Null(SparksTime);
         Assert.Equal(["go"], Said);
@@ -115,9 +115,9 @@ public sealed class TimelineTests : IDisposable
     [InlineData("{ activate: Nobody }")]
     public void A_timeline_may_end_its_own_object_or_miss_one(string track)
     {
-        var director = _game.Template($"components: {{ Puppet: , Director: {{ Timeline: {{ tracks: [{track}, {track}] }} }} }}")
+        var director = Game.Template($"components: {{ Puppet: , Director: {{ Timeline: {{ tracks: [{track}, {track}] }} }} }}")
             .Copy().GetComponent<Director>()!;
-        _game.Step(5);
+        Game.Step(5);
         Assert.False(director.IsPlaying);
     }
 

@@ -2,26 +2,26 @@ namespace Glimmerfall.Engine.Tests;
 
 public sealed class TweenTests : IDisposable
 {
-    private readonly TestGame _game = TestGame.Start();
+    private TestGame Game { get; } = TestGame.Start();
     private readonly Transform _box = new SceneObject("Box").Transform;
     private readonly List<string> _calls = [];
 
     private float X => _box.LocalPosition.X;
 
-    public void Dispose() => _game.Dispose();
+    public void Dispose() => Game.Dispose();
 
     [Fact]
     public void The_start_value_is_read_after_the_delay_and_the_end_is_exact()
     {
         var tween = Noted(_box.TweenLocalPosition(Coordinate.X, 0.3f, 1).Delayed(0.5f));
-        _game.Advance(0.4);
+        Game.Advance(0.4);
         _box.LocalPosition = new Vector3(4.3f, 7, 0);
         _box.SceneObject.SetActive(false);
-        _game.Advance(0.6);
+        Game.Advance(0.6);
         Near.Equal(1.3, X);
         Assert.Equal(1, Census.Take().Tweens);
 
-        _game.Advance(0.5);
+        Game.Advance(0.5);
         Assert.Equal(new Vector3(0.3f, 7, 0), _box.LocalPosition);
         Assert.Equal(["loop", "complete", "kill"], _calls);
         Assert.False(tween.IsPlaying);
@@ -35,9 +35,9 @@ public sealed class TweenTests : IDisposable
     public void Loops_wait_the_delay_once(LoopKind kind, float inSecondLoop, float atEnd)
     {
         Noted(Slide().Delayed(1).Looped(4, kind));
-        _game.Advance(2.2);
+        Game.Advance(2.2);
         Near.Equal(inSecondLoop, X);
-        _game.Advance(2.8);
+        Game.Advance(2.8);
         Assert.Equal(atEnd, X);
         Assert.Equal(["loop", "loop", "loop", "loop", "complete", "kill"], _calls);
     }
@@ -47,12 +47,12 @@ public sealed class TweenTests : IDisposable
     {
         var tween = Slide().Eased(new Curve(0, 2, 1));
         Clock.Scale = 0.5f;
-        _game.Advance(0.5);
+        Game.Advance(0.5);
         tween.Pause();
-        _game.Advance(3);
+        Game.Advance(3);
         Near.Equal(10, X);
         tween.Play();
-        _game.Advance(0.5);
+        Game.Advance(0.5);
         Near.Equal(20, X);
     }
 
@@ -61,8 +61,8 @@ public sealed class TweenTests : IDisposable
     {
         Tweens.SmoothsTime = true;
         Slide();
-        _game.Step();
-        _game.Step(1, 0.22);
+        Game.Step();
+        Game.Step(1, 0.22);
         Near.Equal(0.8, X);
     }
 
@@ -71,11 +71,11 @@ public sealed class TweenTests : IDisposable
     {
         var tween = Noted(Slide().Kept());
         tween.Complete();
-        _game.Step();
+        Game.Step();
         Assert.Equal(10, X);
         tween.Restart();
         Assert.Equal(0, X);
-        _game.Advance(1);
+        Game.Advance(1);
         Assert.Equal(["loop", "complete", "loop", "complete"], _calls);
     }
 
@@ -84,12 +84,12 @@ public sealed class TweenTests : IDisposable
     {
         var tween = Noted(Slide());
         var other = Tweens.Timer(_box.SceneObject, 5);
-        _game.Advance(0.5);
+        Game.Advance(0.5);
         _box.KillTweens();
         tween.Kill();
         tween.Restart();
         tween.Complete();
-        _game.Advance(1);
+        Game.Advance(1);
         Near.Equal(5, X);
         Assert.Equal(["kill"], _calls);
         Assert.True(other.IsPlaying);
@@ -102,11 +102,11 @@ public sealed class TweenTests : IDisposable
         Noted(Slide()).Pause();
         Noted(Tweens.Number(null, 0, 1, 1, x => _box.LocalScale = new Vector3(x)));
         Noted(new Sequence().Append(Tweens.Timer(null, 5)).Append(Slide()));
-        _game.Step();
+        Game.Step();
         _box.SceneObject.DestroyNow();
-        _game.Step();
+        Game.Step();
         Assert.Equal(["kill", "kill", "kill", "kill"], _calls);
-        Assert.Empty(_game.Log.Entries);
+        Assert.Empty(Game.Log.Entries);
     }
 
     [Theory]
@@ -117,7 +117,7 @@ public sealed class TweenTests : IDisposable
     {
         _box.TweenScale(new Vector3(3), duration);
         Assert.Equal(Vector3.One, _box.LocalScale);
-        _game.Step(1, 0);
+        Game.Step(1, 0);
         Assert.Equal(new Vector3(3), _box.LocalScale);
     }
 
@@ -127,7 +127,7 @@ public sealed class TweenTests : IDisposable
         var (updates, loops) = (0, 0);
         Tweens.Timer(null, 0).Looped(Tween.Endless).WhenUpdated(() => updates++).WhenLooped(() => loops++);
         Tweens.Timer(null, 1e-30f).Looped(Tween.Endless);
-        _game.Step(7);
+        Game.Step(7);
         Assert.Equal((7, 7), (updates, loops));
     }
 
@@ -144,11 +144,11 @@ public sealed class TweenTests : IDisposable
         Tweens.Timer(null, 0).WhenComplete(() => throw new InvalidOperationException()).WhenKilled(_box.SceneObject.DestroyNow);
         Noted(Slide());
 
-        _game.Step(3);
+        Game.Step(3);
         Assert.Equal(3, links);
         Assert.Equal(["kill", "kill", "kill"], _calls);
         Assert.True(again.IsPlaying);
-        Assert.Single(_game.Log.TakeFailures());
+        Assert.Single(Game.Log.TakeFailures());
 
         void Link() => Tweens.Timer(null, 0).WhenUpdated(() => links++).WhenComplete(Link);
     }
@@ -158,7 +158,7 @@ public sealed class TweenTests : IDisposable
     {
         Slide();
         _box.TweenLocalPosition(Coordinate.X, -4, 0.5f);
-        _game.Advance(0.5);
+        Game.Advance(0.5);
         Assert.Equal(-4, X);
     }
 
@@ -169,7 +169,7 @@ public sealed class TweenTests : IDisposable
     {
         _box.LocalEulerAngles = new Vector3(fromX, fromY, 0);
         _box.TweenLocalRotation(new Vector3(toX, toY, 0), 1).Eased(Ease.Linear);
-        _game.Advance(0.5);
+        Game.Advance(0.5);
         Near.Equal(Rotations.Euler(midX, midY, 0), _box.LocalRotation);
     }
 
@@ -181,14 +181,14 @@ public sealed class TweenTests : IDisposable
         var second = _box.TweenLocalPosition(Coordinate.X, 30, 1).Eased(Ease.Linear);
         new Sequence().Append(Slide()).Insert(2, second).Looped(2, kind).WhenComplete(() => _calls.Add("done"));
         Assert.Equal(1, Census.Take().Tweens);
-        _game.Advance(1.5);
+        Game.Advance(1.5);
         Assert.Equal(10, X);
-        _game.Advance(1);
+        Game.Advance(1);
         Near.Equal(20, X);
-        _game.Step(4, 0.2);
-        _game.Advance(0.2);
+        Game.Step(4, 0.2);
+        Game.Advance(0.2);
         Near.Equal(inSecondLoop, X);
-        _game.Advance(2.5);
+        Game.Advance(2.5);
         Assert.Equal(atEnd, X);
         Assert.Equal(["done"], _calls);
         Assert.True(second.IsKilled);
@@ -198,7 +198,7 @@ public sealed class TweenTests : IDisposable
     public void A_sequence_on_its_way_back_leaves_finished_parts_alone()
     {
         new Sequence().Append(Slide()).Append(_box.TweenLocalPosition(Coordinate.X, 30, 1)).Append(Tweens.Timer(null, 1)).Looped(2, LoopKind.Yoyo);
-        _game.Advance(3.5);
+        Game.Advance(3.5);
         Assert.Equal(30, X);
     }
 
@@ -206,7 +206,7 @@ public sealed class TweenTests : IDisposable
     public void A_straight_path_keeps_its_speed_over_uneven_legs()
     {
         _box.TweenPath([new(1, 0, 0), new(1, 0, 0), new(1, 9, 0)], 1, Space.Self).Eased(Ease.Linear);
-        _game.Advance(0.5);
+        Game.Advance(0.5);
         Near.Equal(new Vector3(1, 4, 0), _box.LocalPosition);
     }
 
@@ -214,11 +214,11 @@ public sealed class TweenTests : IDisposable
     public void A_smooth_path_bends_through_its_points()
     {
         _box.TweenPath([default, new(10, 0, 10), new(20, 0, 0)], 1, Space.World, PathShape.Smooth).Eased(Ease.Linear);
-        _game.Advance(0.3);
+        Game.Advance(0.3);
         Assert.True(_box.Position.Z > X + 1);
-        _game.Advance(0.2);
+        Game.Advance(0.2);
         Near.Equal(new Vector3(10, 0, 10), _box.Position);
-        _game.Advance(0.5);
+        Game.Advance(0.5);
         Assert.Equal(new Vector3(20, 0, 0), _box.Position);
     }
 
@@ -230,12 +230,12 @@ public sealed class TweenTests : IDisposable
         var turned = _box.LocalRotation = Rotations.Euler(10, 20, 30);
         _box.ShakePosition(new Shaking(Vector3.UnitX, Vibrato: 10, Randomness: 0, fadesOut), 1.2f);
         _box.ShakeRotation(new Shaking(new Vector3(0, 0, 5)), 1.2f);
-        _game.Advance(0.1);
+        Game.Advance(0.1);
         Near.Equal(Vector3.UnitX, _box.LocalPosition);
         Assert.InRange(turned.AngleTo(_box.LocalRotation), 0.01, 5.01);
-        _game.Advance(0.5);
+        Game.Advance(0.5);
         Near.Equal(sixthSwing, X, 0.02);
-        _game.Advance(0.6);
+        Game.Advance(0.6);
         Assert.Equal((default, turned), (_box.LocalPosition, _box.LocalRotation));
     }
 

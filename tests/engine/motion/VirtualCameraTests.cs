@@ -2,14 +2,14 @@ namespace Glimmerfall.Engine.Tests;
 
 public sealed class VirtualCameraTests : IDisposable
 {
-    private readonly TestGame _game = TestGame.Start();
+    private TestGame Game { get; } = TestGame.Start();
     private readonly CameraBrain _brain;
     private readonly VirtualCamera _wide;
     private readonly VirtualCamera _close;
 
     public VirtualCameraTests()
     {
-        var rig = _game.Template("""
+        var rig = Game.Template("""
             children:
               - { name: Eye, components: { Camera: , CameraBrain: { BlendTime: 1 } } }
               - { name: Wide, position: [0, 0, -10], components: { VirtualCamera: { FieldOfView: 60 } } }
@@ -17,10 +17,10 @@ public sealed class VirtualCameraTests : IDisposable
             """).Copy();
         _brain = rig.GetComponentInChildren<CameraBrain>()!;
         (_wide, _close) = (rig.Transform.GetChild(1).GetComponent<VirtualCamera>()!, rig.Transform.GetChild(2).GetComponent<VirtualCamera>()!);
-        _game.Step();
+        Game.Step();
     }
 
-    public void Dispose() => _game.Dispose();
+    public void Dispose() => Game.Dispose();
 
     [Fact]
     public void The_brain_cuts_to_the_first_shot_and_blends_to_the_one_activated_last()
@@ -28,11 +28,11 @@ public sealed class VirtualCameraTests : IDisposable
         AssertShot(new Vector3(0, 0, -10), yaw: 0, fieldOfView: 60);
         _close.SceneObject.SetActive(true);
         Assert.Same(_close, _brain.Active);
-        _game.Advance(0.5);
+        Game.Advance(0.5);
         AssertShot(new Vector3(5, 0, -5), yaw: 45, fieldOfView: 40);
 
         _close.SceneObject.DestroyNow();
-        _game.Advance(0.5);
+        Game.Advance(0.5);
         AssertShot(new Vector3(2.5f, 0, -7.5f), yaw: 22.5f, fieldOfView: 50);
     }
 
@@ -41,12 +41,12 @@ public sealed class VirtualCameraTests : IDisposable
     {
         _brain.BlendTime = 0;
         _close.SceneObject.SetActive(true);
-        _game.Step(1, 0);
+        Game.Step(1, 0);
         AssertShot(new Vector3(10, 0, 0), yaw: 90, fieldOfView: 20);
 
         _close.Enabled = _wide.Enabled = false;
         _brain.Transform.Position = Vector3.One;
-        _game.Step();
+        Game.Step();
         AssertShot(Vector3.One, yaw: 90, fieldOfView: 20);
     }
 
@@ -54,10 +54,10 @@ public sealed class VirtualCameraTests : IDisposable
     public void A_shot_follows_its_target_and_still_shakes()
     {
         _wide.LookAt = _close.Transform;
-        _game.Step();
+        Game.Step();
         AssertShot(new Vector3(0, 0, -10), yaw: 45, fieldOfView: 60);
         _wide.Transform.ShakeRotation(new Shaking(new Vector3(0, 5, 0), Randomness: 0), 1);
-        _game.Advance(0.1);
+        Game.Advance(0.1);
         AssertShot(new Vector3(0, 0, -10), yaw: 50, fieldOfView: 60);
     }
 

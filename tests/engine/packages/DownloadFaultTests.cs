@@ -9,13 +9,13 @@ public sealed class DownloadFaultTests : IDisposable
     private static readonly string Text = string.Join(' ', Enumerable.Range(0, 30_000));
 
     private readonly ServedContent _content = new(("res/Big/Text.txt", Text));
-    private readonly TestGame _game = TestGame.Start();
+    private TestGame Game { get; } = TestGame.Start();
 
     private FaultyServer Server => _content.Server;
 
     public void Dispose()
     {
-        _game.Dispose();
+        Game.Dispose();
         _content.Dispose();
     }
 
@@ -30,7 +30,7 @@ public sealed class DownloadFaultTests : IDisposable
     [InlineData(Fault.Endless, "longer")]
     public void A_failing_file_is_reported_once_loads_nothing_and_a_later_download_finishes(Fault fault, string mention)
     {
-        var package = _game.Update(Packages.Res, Server.Address);
+        var package = Game.Update(Packages.Res, Server.Address);
         Server.Script = _ => fault;
         List<string> errors = [];
         var downloader = package.CreateDownloader(["base"], 10, retries: 1, PatienceFor(fault));
@@ -51,7 +51,7 @@ public sealed class DownloadFaultTests : IDisposable
     [InlineData(Fault.Corrupt, 3)]
     public void A_file_that_was_cut_off_is_resumed_or_else_begun_again(Fault second, int requests)
     {
-        var package = _game.Update(Packages.Res, Server.Address);
+        var package = Game.Update(Packages.Res, Server.Address);
         Server.Script = _ => _content.ContentRequests.Count switch { 1 => Fault.CutOff, 2 => second, _ => Fault.None };
         List<long> progress = [];
         var downloader = package.CreateDownloader(["base"], 10, retries: 3, 60);
@@ -74,29 +74,29 @@ public sealed class DownloadFaultTests : IDisposable
     [InlineData(Fault.Endless)]
     public void A_failed_version_or_manifest_leaves_the_package_as_it_was(Fault fault)
     {
-        var package = _game.Update(Packages.Res, Server.Address);
+        var package = Game.Update(Packages.Res, Server.Address);
         var before = package.Version;
         _content.Pack(("res/New.txt", "new"));
-        var next = _game.Finish(package.UpdateVersion(60)).Version;
+        var next = Game.Finish(package.UpdateVersion(60)).Version;
 
         Server.Script = _ => fault;
-        Assert.Contains("ResPackage.version", _game.Finish(package.UpdateVersion(PatienceFor(fault))).Error);
-        Assert.Contains(".manifest", _game.Finish(package.UpdateManifest(next, PatienceFor(fault))).Error);
+        Assert.Contains("ResPackage.version", Game.Finish(package.UpdateVersion(PatienceFor(fault))).Error);
+        Assert.Contains(".manifest", Game.Finish(package.UpdateManifest(next, PatienceFor(fault))).Error);
         Assert.Equal(before, package.Version);
 
         Server.Script = _ => Fault.None;
-        Assert.NotEqual(before, _game.Update(Packages.Res, Server.Address).Version);
+        Assert.NotEqual(before, Game.Update(Packages.Res, Server.Address).Version);
     }
 
     [Fact]
     public void A_refused_connection_fails_unless_the_fallback_answers()
     {
         var package = Packages.Create(Packages.Res);
-        _game.Finish(package.Initialize(PlainHost.At(FaultyServer.Refusing)));
-        Assert.False(_game.Finish(package.UpdateVersion(60)).Succeeded);
+        Game.Finish(package.Initialize(PlainHost.At(FaultyServer.Refusing)));
+        Assert.False(Game.Finish(package.UpdateVersion(60)).Succeeded);
 
-        _game.Finish(package.Initialize(PlainHost.At(FaultyServer.Refusing, Server.Address)));
-        _game.Finish(package.UpdateManifest(_game.Finish(package.UpdateVersion(60)).Version, 60));
+        Game.Finish(package.Initialize(PlainHost.At(FaultyServer.Refusing, Server.Address)));
+        Game.Finish(package.UpdateManifest(Game.Finish(package.UpdateVersion(60)).Version, 60));
         Assert.NotEmpty(Server.Requests[0].Query);
         AssertFinishes(package);
     }
@@ -113,21 +113,21 @@ public sealed class DownloadFaultTests : IDisposable
         var manifest = PackageManifest.Write([new PackageFile { Name = name, Hash = new string('0', 64), Tags = ["base"] }]);
         var version = PackageManifest.VersionOf(manifest);
         Server.Files[PlainHost.BundlesPath + PackageManifest.FileName(Packages.Res, version)] = manifest;
-        var package = _game.Update(Packages.Res, Server.Address);
+        var package = Game.Update(Packages.Res, Server.Address);
 
-        Assert.Contains("not a plain file name", _game.Finish(package.UpdateManifest(version, 60)).Error);
-        Assert.Contains("not a version", _game.Finish(package.UpdateManifest(name, 60)).Error);
+        Assert.Contains("not a plain file name", Game.Finish(package.UpdateManifest(version, 60)).Error);
+        Assert.Contains("not a version", Game.Finish(package.UpdateManifest(name, 60)).Error);
     }
 
     [Fact]
     public void A_cancelled_download_ends_quietly_and_the_next_takes_over()
     {
-        var package = _game.Update(Packages.Res, Server.Address);
+        var package = Game.Update(Packages.Res, Server.Address);
         Server.Script = _ => Fault.StallInBody;
         var downloader = package.CreateDownloader(["base"], 10, 3, 60);
         downloader.OnError = (_, error) => Assert.Fail(error);
         downloader.Begin();
-        _game.AdvanceUntil(() => downloader.Progress > 0);
+        Game.AdvanceUntil(() => downloader.Progress > 0);
 
         downloader.Cancel();
         Assert.Equal((true, false, false), (downloader.IsDone, downloader.Succeeded, downloader.IsInProgress));
@@ -142,7 +142,7 @@ public sealed class DownloadFaultTests : IDisposable
     [InlineData("*.manifest")]
     public void A_damaged_record_costs_an_update_but_no_download(string record)
     {
-        _game.Install(Server.Address);
+        Game.Install(Server.Address);
         var data = App.DataFolder;
         foreach (var file in Directory.GetFiles(data, record, SearchOption.AllDirectories)) File.WriteAllText(file, "../x", Encoding.UTF32);
 
@@ -159,7 +159,7 @@ public sealed class DownloadFaultTests : IDisposable
     private Downloader Download(Downloader downloader)
     {
         downloader.Begin();
-        return _game.Finish(downloader);
+        return Game.Finish(downloader);
     }
 
     private void AssertFinishes(Package package)

@@ -4,13 +4,13 @@ public sealed class WebRequestTests : IDisposable
 {
     private readonly FaultyServer _server = new() { ["/file"] = "0123456789" };
     private readonly TemporaryFolder _folder = new();
-    private readonly TestGame _game = TestGame.Start();
+    private TestGame Game { get; } = TestGame.Start();
 
     private string Url => _server.Address + "/file";
 
     public void Dispose()
     {
-        _game.Dispose();
+        Game.Dispose();
         _folder.Dispose();
         _server.Dispose();
     }
@@ -28,7 +28,7 @@ public sealed class WebRequestTests : IDisposable
         request.TimeOut = fault == Fault.Stall ? 0.1 : 0;
         Assert.Equal(WebResult.InProgress, request.Send().Result);
 
-        _game.Finish(request);
+        Game.Finish(request);
         Assert.Equal((result, status, text, fault == Fault.None), (request.Result, request.StatusCode, request.Text, request.Error == ""));
     }
 
@@ -69,7 +69,7 @@ public sealed class WebRequestTests : IDisposable
         var request = WebRequest.Get(Url);
         (request.SavePath, request.RemoveFileOnAbort) = (_folder.PathOf("new/saved"), removes);
         request.Send();
-        _game.AdvanceUntil(() => request.Progress == 0.5f);
+        Game.AdvanceUntil(() => request.Progress == 0.5f);
 
         request.Dispose();
         Assert.Equal((true, WebResult.ConnectionError), (request.IsDone, request.Result));
@@ -82,11 +82,11 @@ public sealed class WebRequestTests : IDisposable
         var pipe = _folder.PathOf("pipe");
         Assert.Equal(0, Command.Run("mkfifo", [pipe]).Status);
         var request = WebRequest.Get(new Uri(pipe).AbsoluteUri).Send();
-        _game.Step(3);
+        Game.Step(3);
 
         request.Dispose();
         Assert.Equal((true, WebResult.ConnectionError), (request.IsDone, request.Result));
-        Assert.Contains("did not end", Assert.Single(_game.Log.Warnings));
+        Assert.Contains("did not end", Assert.Single(Game.Log.Warnings));
 
         // A writer lets the reader's open go on, so that nothing is left waiting.
         Assert.Equal(0, Command.Run("sh", ["-c", ": > \"$0\"", pipe]).Status);

@@ -1,6 +1,6 @@
 namespace Glimmerfall.Game.Tests;
 
-public sealed class BuffLabelTests : RoleHudTest
+public sealed class BuffLabelTests : HudBattleTest
 {
     [Fact]
     public void A_nameless_a_repeated_and_a_templateless_icon_are_not_added()

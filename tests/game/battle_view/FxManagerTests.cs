@@ -6,12 +6,12 @@ public sealed class FxManagerTests : IDisposable
 
     private static readonly Vector3 Start = new(0, 0, 100), Target = new(1.5f, 0, 100);
 
-    private readonly TestGame _game = TestGame.Start();
+    private TestGame Game { get; } = TestGame.Start();
     private readonly SceneObject _parent;
 
     public FxManagerTests()
     {
-        _game.LoadScene("""
+        Game.LoadScene("""
             - name: Mgr_UI
               components: { CMgrUI: }
               children:
@@ -30,7 +30,7 @@ public sealed class FxManagerTests : IDisposable
 
     private static CMgrFx Fx => CMgrFx.Instance;
 
-    public void Dispose() => _game.Dispose();
+    public void Dispose() => Game.Dispose();
 
     [Fact]
     public void An_effect_ages_at_its_groups_speed_and_is_used_again()
@@ -41,11 +41,11 @@ public sealed class FxManagerTests : IDisposable
         Assert.Equal((true, false), (Fx.Exist(Folder + "Coin.prefab"), Fx.Exist("Coin")));
 
         Fx.SetFxSpeed("ui_", 0);
-        _game.Advance(5);
+        Game.Advance(5);
         Fx.SetFxSpeed("ui_", 2);
-        _game.Advance(0.48);
+        Game.Advance(0.48);
         Assert.Equal((3, 1f), (Fx.GetCount(), ball._Speed));
-        _game.Advance(0.06);
+        Game.Advance(0.06);
         Assert.Equal((2, false), (Fx.GetCount(), coin.SceneObject.IsActiveSelf));
 
         Assert.Same(coin, Fx.ShowFx("Coin", new Vector3(1, 2, 3)));
@@ -84,17 +84,17 @@ public sealed class FxManagerTests : IDisposable
     public void A_missing_effect_gives_nothing()
     {
         Assert.All([Fx.ShowFx("", _parent), Fx.ShowFx("Lost", Vector3.One), Fx.ShowUIFx("Lost", _parent, Vector3.One)], Assert.Null);
-        Assert.Single(_game.Log.Errors, "Show Fx Error : Lost");
+        Assert.Single(Game.Log.Errors, "Show Fx Error : Lost");
     }
 
     [Fact]
     public void An_effect_finds_its_screen_its_text_and_its_depth_from_a_script()
     {
         Add("Badge", "UID: Shop, UIAttachPath: Shelf, DynamicText: .", ", Text: , ParticleEmitter: ");
-        var screen = _game.Template("{ components: { UIForm: { FormName: Shop } }, children: [{ name: Shelf }] }").Copy(CMgrUI.Instance.Transform);
+        var screen = Game.Template("{ components: { UIForm: { FormName: Shop } }, children: [{ name: Shelf }] }").Copy(CMgrUI.Instance.Transform);
         Assert.Same(screen.Transform.FirstChild, Fx.ShowFx("Badge", _parent)!.Transform.Parent);
 
-        var written = _game.Lua<FxComponent>("return Host.CMgrFx.Instance:ShowUIFx('Badge', '+5', ...)", _parent);
+        var written = Game.Lua<FxComponent>("return Host.CMgrFx.Instance:ShowUIFx('Badge', '+5', ...)", _parent);
         Assert.Equal("+5", written.DynamicText!.Text);
         Assert.Equal((_parent.Transform.Position, Vector3.One), (written.Transform.Position, written.Transform.LocalScale));
 
@@ -112,12 +112,12 @@ public sealed class FxManagerTests : IDisposable
         Assert.True(Fx.ShowBallFx("Ball", "Pop", Start, Target, count, each.Add, all.Add, 4, _parent, "gold"));
         var balls = Fx.GetAllFx().ToList();
         Assert.Equal((endings, count > 1), (balls.Count, Fx.goMaxLength is not null));
-        _game.Advance(1);
+        Game.Advance(1);
 
         Assert.Equal([Enumerable.Repeat<object?>("gold", arrivals), Enumerable.Repeat<object?>("gold", endings)], [each, all]);
         Assert.All(balls, ball => Near.Equal(Target, ball!.Transform.Position, 0.01f));
         Assert.Equal(arrivals, Fx.GetAllFx().Count(fx => fx!.Life == 3 && fx.FxName == Folder + "Pop.prefab"));
-        _game.Advance(8);
+        Game.Advance(8);
         Assert.Equal(0, Fx.GetCount());
         Assert.DoesNotContain(balls, ball => ball.IsAlive());
     }
@@ -126,7 +126,7 @@ public sealed class FxManagerTests : IDisposable
     public void Ball_flights_do_without_distance_rate_callbacks_and_end_effect()
     {
         Fx.ShowBallFx("Ball", "Lost", Start, Start, 3, null, null, 0, null, null);
-        _game.Advance(2.1);
+        Game.Advance(2.1);
         Assert.All(Fx.GetAllFx(), ball => Near.Equal(Start, ball!.Transform.Position));
         Fx.ShowBallFx("Lost", "Pop", Start, Target, 3, null, null, 1, null, null);
         Assert.Null(Fx.goMaxLength);
@@ -137,27 +137,27 @@ public sealed class FxManagerTests : IDisposable
     {
         Fx.ShowFlyBallFx("Ball", "Pop", Start with { Z = 0 }, Target, 2, 1);
         var ball = Assert.Single(Fx.GetAllFx())!.Transform;
-        _game.Advance(0.4);
+        Game.Advance(0.4);
         var hover = ball.Position;
         Assert.All([hover.X, hover.Y], offset => Assert.InRange(offset, -0.75f, 0.5f));
-        _game.Advance(0.58);
+        Game.Advance(0.58);
         Assert.Equal(hover, ball.Position);
 
-        _game.AdvanceUntil(() => Fx.GetCount() == 2, limitSeconds: 1.5);
+        Game.AdvanceUntil(() => Fx.GetCount() == 2, limitSeconds: 1.5);
         Near.Equal(Target, ball.Position, 0.01f);
     }
 
     [Fact]
     public void Trails_and_particles_are_put_back_when_they_have_faded()
     {
-        var effect = _game.Template("""
+        var effect = Game.Template("""
             children:
               - { name: Trail, position: [1, 0, 0], components: { TrailRenderer: { Time: 0.2 } } }
               - { name: Slow, components: { ParticleEmitter: { Burst: 1, Loop: true, Life: 0.5 } } }
               - { name: Early, components: { ParticleEmitter: { Burst: 1, Life: 9 } } }
               - { name: Doomed, components: { TrailRenderer: , ParticleEmitter: } }
             """).Copy();
-        _game.Step();
+        Game.Step();
         var emitters = effect.GetComponentsInChildren<ParticleEmitter>();
         var trails = effect.GetComponentsInChildren<TrailRenderer>();
         trails.ForEach(Fx.addTrailDelay);
@@ -167,14 +167,14 @@ public sealed class FxManagerTests : IDisposable
 
         Fx.removeParticleSystemDelay(emitters[1]);
         Fx.removeParticleSystemDelay(emitters[1]);
-        _game.Advance(0.18);
+        Game.Advance(0.18);
         Assert.Equal(1, effect.Transform.ChildCount);
-        _game.Step();
+        Game.Step();
         Assert.Equal((2, Vector3.UnitX, Vector3.One), (effect.Transform.ChildCount, trails[0].Transform.Position, trails[0].Transform.LocalScale));
-        _game.Advance(0.34);
+        Game.Advance(0.34);
         Assert.Equal(3, effect.Transform.ChildCount);
     }
 
     private void Add(string name, string settings, string others = "") =>
-        _game.Res[$"Assets/{Folder}{name}.prefab"] = $"components: {{ FxComponent: {{ {settings} }}{others} }}";
+        Game.Res[$"Assets/{Folder}{name}.prefab"] = $"components: {{ FxComponent: {{ {settings} }}{others} }}";
 }

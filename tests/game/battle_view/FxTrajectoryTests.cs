@@ -2,28 +2,28 @@ namespace Glimmerfall.Game.Tests;
 
 public sealed class FxTrajectoryTests : IDisposable
 {
-    private readonly TestGame _game = TestGame.Start();
+    private TestGame Game { get; } = TestGame.Start();
 
-    public void Dispose() => _game.Dispose();
+    public void Dispose() => Game.Dispose();
 
     [Fact]
     public void The_dashes_of_an_arc_end_before_what_it_hits()
     {
         var arc = Arc();
-        Assert.Contains(_game.Log.Messages, line => line.StartsWith("endTime@@@", StringComparison.Ordinal));
+        Assert.Contains(Game.Log.Messages, line => line.StartsWith("endTime@@@", StringComparison.Ordinal));
         Near.Equal(Rotations.Euler(-65, 45, 0), arc.player.Rotation);
 
         arc.arcTimeOffset = -9;
-        _game.Step();
+        Game.Step();
         Near.Equal(1, arc.hitTime);
         Near.Equal(new Vector3(0, 0.1f, 10), arc.Bullseye.Transform.Position);
         Assert.Equal((true, 40, 13), (arc.Bullseye.IsActiveSelf, arc.LineRendererList.Count, arc.LineRendererList.Count(dash => dash.Enabled)));
         Near.Equal(new Vector3(0, 0, 9.75f), arc.LineRendererList[12].Points[1]);
 
-        _game.Advance(0.2);
+        Game.Advance(0.2);
         Near.Equal(new Vector3(0, 0, 0.4f), arc.LineRendererList[0].Points[0]);
         arc.HitLayer = 0;
-        _game.Step();
+        Game.Step();
         Assert.Equal((float.MaxValue, true), (arc.hitTime, arc.LineRendererList.TrueForAll(dash => dash.Enabled)));
     }
 
@@ -60,7 +60,7 @@ public sealed class FxTrajectoryTests : IDisposable
     {
         var (first, second) = (Line(materials: 1), Line(materials: 1));
         first.Require<FxParabola2>().CreatLine([Vector3.One], 3);
-        _game.Step();
+        Game.Step();
 
         var curve = FxParabola2.Attach(first, null);
         FxParabola2.Attach(second, null);
@@ -79,7 +79,7 @@ public sealed class FxTrajectoryTests : IDisposable
         var curve = FxParabola2.Attach(Line(materials: 2), null);
         curve.m_BoundY = 0.2f;
         curve.CreatLine([Vector3.Zero, Vector3.One], direction);
-        _game.Advance(0.6);
+        Game.Advance(0.6);
         var line = curve.SceneObject.Require<LineRenderer>();
         Near.Equal(new Vector2(x0, y0), line.MaterialAt(0).MainTextureOffset);
         Near.Equal(new Vector2(x1, y1), line.MaterialAt(1).MainTextureOffset, 0.011f);
@@ -90,7 +90,7 @@ public sealed class FxTrajectoryTests : IDisposable
     [InlineData(0, 1, 0)]
     public void A_part_keeps_its_distance_toward_the_camera(float distance, float x, float z)
     {
-        _game.LoadScene("""
+        Game.LoadScene("""
             - { name: Eye, tag: MainCamera, position: [0, 0, -10], components: { Camera: } }
             - { name: Effect, components: { FxComponent: } }
             - { name: Part, position: [1, 0, 0], components: { FxPosAdjust: { Enabled: false } } }
@@ -98,7 +98,7 @@ public sealed class FxTrajectoryTests : IDisposable
         var part = SceneObject.FindComponent<FxPosAdjust>()!;
         (part.FxComp, part.posAdjust) = (SceneObject.FindComponent<FxComponent>(), distance);
         part.FxComp!.Transform.Position = -Vector3.UnitX;
-        _game.Step(2);
+        Game.Step(2);
         Near.Equal(new Vector3(x, 0, z), part.Transform.Position);
     }
 
@@ -113,14 +113,14 @@ public sealed class FxTrajectoryTests : IDisposable
     /// <summary>Throws along z at 10 units a second, toward a wall 10 away.</summary>
     private FxParabola Arc()
     {
-        _game.LoadScene("""
+        Game.LoadScene("""
             - { name: Player, children: [{ name: Arc }] }
             - { name: Marker }
             - { name: Bullet }
             - { name: Wall, position: [0, 0, 10.5], components: { BoxCollider: } }
             - { name: Aim, components: { FxParabola: { player: /Player, Bullseye: /Marker, bullet: /Bullet, HitLayer: 1, startVelocity: 10 } } }
             """);
-        _game.Step();
+        Game.Step();
         return SceneObject.FindComponent<FxParabola>()!;
     }
 }

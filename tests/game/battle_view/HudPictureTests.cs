@@ -5,7 +5,7 @@ public sealed class HudPictureTests : IDisposable
 {
     private static readonly Color Ink = Color.FromBytes(13, 15, 36);
 
-    private readonly TestGame _game = TestGame.StartSample();
+    private TestGame Game { get; } = TestGame.StartSample();
 
     public HudPictureTests()
     {
@@ -16,7 +16,7 @@ public sealed class HudPictureTests : IDisposable
 
     private static CMgrCamera Cameras => CMgrCamera.Instance;
 
-    public void Dispose() => _game.Dispose();
+    public void Dispose() => Game.Dispose();
 
     [Fact]
     public void The_outline_hugs_only_what_is_on_its_layer_whatever_the_lens_and_the_window()
@@ -43,10 +43,10 @@ public sealed class HudPictureTests : IDisposable
     {
         var corner = new Rect(0, 0, 20, 20);
         Cameras.CameraRed(0.1f, 0.8f, 0.3f);
-        _game.Advance(0.06);
+        Game.Advance(0.06);
         Shoot().Expect(corner, Ink);
         Assert.InRange(Shoot().Average(corner).R, 0.55f, 0.85f);
-        _game.Advance(0.3);
+        Game.Advance(0.3);
         Shoot().Expect(corner, Ink);
     }
 
@@ -67,7 +67,7 @@ public sealed class HudPictureTests : IDisposable
         Assert.Equal(!isLeft, shot.Average(filled) is { R: > 0.75f, G: < 0.6f });
         shot.Expect(lost, Color.FromBytes(255, 227, 163));
 
-        _game.Advance(1);
+        Game.Advance(1);
         Shoot().Expect(lost, Color.FromBytes(38, 44, 94));
     }
 
@@ -92,10 +92,10 @@ public sealed class HudPictureTests : IDisposable
         Make("PrefabUI/RoundDisplay");
         Make("PrefabUI/suodingguai");
         Cameras.StartStrokeCamera(0, 255, 0);
-        _game.Advance(4);
+        Game.Advance(4);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
-        _game.Step(20);
+        Game.Step(20);
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
 
@@ -105,14 +105,14 @@ public sealed class HudPictureTests : IDisposable
     private static Rect Beside(Transform quad, float x, float pixels = 0) =>
         new(Cameras.FightCamera!.WorldToScreen(quad.TransformPoint(new Vector3(x, 0, 0))).XY() + new Vector2(pixels, -1), new Vector2(1, 2));
 
-    private Transform Square(string layer, int x) => _game.Template(FormattableString.Invariant($$"""
+    private Transform Square(string layer, int x) => Game.Template(FormattableString.Invariant($$"""
         { layer: {{layer}}, position: [{{x}}, 20, 0], rotation: [22, 0, 0], scale: 20,
           components: { MeshRenderer: { Mesh: Quad, Material: { _Tint: [0.2, 0, 0] } } } }
         """)).Copy().Transform;
 
     private Screenshot Shoot()
     {
-        _game.Step();
-        return _game.Screenshot();
+        Game.Step();
+        return Game.Screenshot();
     }
 }

@@ -2,7 +2,7 @@ using static Glimmerfall.Game.AtkNumberType;
 
 namespace Glimmerfall.Game.Tests;
 
-public sealed class RoleHudTests : RoleHudTest
+public sealed class RoleHudTests : HudBattleTest
 {
     [Theory]
     [InlineData(-300, NorAtk, 0, false, 40, "-300(40)", "#ffffff", 1, -76)]

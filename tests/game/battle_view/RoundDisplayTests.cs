@@ -5,20 +5,20 @@ public sealed class RoundDisplayTests : IDisposable
 {
     private const int Sera = 1002;
 
-    private readonly TestGame _game = TestGame.StartSample();
+    private TestGame Game { get; } = TestGame.StartSample();
     private readonly CUIupdate _display;
 
     public RoundDisplayTests()
     {
         BuiltIns.Load<SceneObject>("PrefabUI/RoundDisplay")!.Copy();
-        _game.Step();
+        Game.Step();
         _display = CUIupdate.Instance!;
     }
 
     private List<CUIupdate_HeadIcon> Shown =>
         [.. _display.List_CUIupdate_HeadIcon.Where(icon => icon.IsActiveAndEnabled).OrderBy(icon => icon.Index)];
 
-    public void Dispose() => _game.Dispose();
+    public void Dispose() => Game.Dispose();
 
     [Theory]
     [InlineData(0, 0)]
@@ -28,13 +28,13 @@ public sealed class RoundDisplayTests : IDisposable
     {
         Rank(9);
         _display.NextIcon(1, true);
-        _game.Step();
+        Game.Step();
         Rank(entries);
-        _game.Advance(2);
+        Game.Advance(2);
 
         ExpectStrip(first: 0, shown);
         Assert.All(Shown, icon => Assert.Equal((icon.GameId % 2 == 0, false), (icon.Img_LeftBG!.IsActiveAndEnabled, icon.HeadMask!.IsActiveSelf)));
-        Assert.Empty(_game.Log.Errors);
+        Assert.Empty(Game.Log.Errors);
     }
 
     [Theory]
@@ -44,13 +44,13 @@ public sealed class RoundDisplayTests : IDisposable
     {
         Rank(9);
         _display.NextIcon(1, isFast);
-        _game.Advance(seconds - 0.04);
+        Game.Advance(seconds - 0.04);
         Assert.NotEqual(_display.List_CUIupdate_HeadIcon_PosX[0], Shown[0].ThisRect!.AnchoredPosition.X);
-        _game.Advance(0.04);
+        Game.Advance(0.04);
         ExpectStrip(first: 1, count: 8);
 
         _display.NextIcon(1, isFast);
-        _game.Advance(seconds);
+        Game.Advance(seconds);
         ExpectStrip(first: 2, count: 7);
     }
 
@@ -86,9 +86,9 @@ public sealed class RoundDisplayTests : IDisposable
     {
         _display.ShowAtkName("Nothing", 0, "Nobody", true, 7);
         _display.ShowAtkName("Slash", Sera, "Sera", false, 7);
-        _game.Advance(0.48);
+        Game.Advance(0.48);
         Assert.False(_display.SkillName_Go!.IsActiveSelf);
-        _game.Advance(0.02);
+        Game.Advance(0.02);
         Assert.Equal(("01", "Slash", "Sera"), (_display.SkillName_Index!.Text, _display.SkillName_Text!.Text, _display.SkillName_RoleName!.Text));
         Assert.Equal((false, true), (_display.SkillName_Frame_Blue!.IsActiveAndEnabled, _display.SkillName_Frame_Red!.IsActiveAndEnabled));
 
@@ -107,7 +107,7 @@ public sealed class RoundDisplayTests : IDisposable
         _display.UIDoFadeAway(_display.GmaeStartUI!);
 
         _display.CutOff();
-        _game.Step();
+        Game.Step();
 
         Assert.Equal((idle.Routines, idle.Tweens), (Census.Take().Routines, Census.Take().Tweens));
         Assert.DoesNotContain([_display.GmaeStartUI!, _display.RoudnUI!, _display.SkillName_Go!], banner => banner.IsActiveSelf);
@@ -120,7 +120,7 @@ public sealed class RoundDisplayTests : IDisposable
         for (var i = 0; i < 9; i++) early.AddIcon(i, Sera, 0, true, false);
         early.IconRank();
         early.NextIcon(1, false);
-        _game.Step();
+        Game.Step();
 
         Assert.Equal(_display.List_CUIupdate_HeadIcon_PosX, early.List_CUIupdate_HeadIcon_PosX);
     }
@@ -147,9 +147,9 @@ public sealed class RoundDisplayTests : IDisposable
 
     private void ExpectHiddenAfter(SceneObject part, double seconds)
     {
-        _game.Advance(seconds - 0.02);
+        Game.Advance(seconds - 0.02);
         Assert.True(part.IsActiveSelf);
-        _game.Advance(0.02);
+        Game.Advance(0.02);
         Assert.False(part.IsActiveSelf);
     }
 }

@@ -8,7 +8,7 @@ public sealed partial class SampleStageTests
     {
         Muster(1002, 2002);
         var before = (Census.Take().Routines, SceneObject.FindComponents<ParticleEmitter>().Count);
-        var names = _game.Lua<string[]>("""
+        var names = Game.Lua<string[]>("""
             local names = {}
             for name, row in pairs(require("Data/EffectRows").byName) do
               if row.animated_type == 1 then names[#names + 1] = name end
@@ -18,19 +18,19 @@ public sealed partial class SampleStageTests
         Assert.NotEmpty(names);
         foreach (var name in names)
         {
-            _game.Lua("Effects.play(..., views[1], views[2])", name);
+            Game.Lua("Effects.play(..., views[1], views[2])", name);
             var show = CQDTurnEffectMgr.Current.ThisTurnEffectS_Normal[0].CEffect!;
-            _game.Advance(0.16);
+            Game.Advance(0.16);
             Assert.True(show.MyGameObject!.GetComponentsInChildren<ParticleEmitter>().Exists(emitter => emitter.Count > 0), name);
 
-            _game.Advance(2);
+            Game.Advance(2);
             Assert.Equal(show.MyTimeType is EffectTimeType.Buff or EffectTimeType.FollowAction, show.IsAlive());
             show.OnEnd();
-            _game.Step();
+            Game.Step();
         }
 
         Assert.Equal(before, (Census.Take().Routines, SceneObject.FindComponents<ParticleEmitter>().Count));
-        Assert.Empty(_game.Log.Errors);
+        Assert.Empty(Game.Log.Errors);
     }
 
     [Theory]
@@ -43,20 +43,20 @@ public sealed partial class SampleStageTests
     public void A_heros_EX_goes_from_the_banner_through_the_movie_to_the_close_up_and_back(int hero, int other, string name)
     {
         var (attacker, target) = Muster(hero, other);
-        var seconds = _game.Lua<double>("return Effects.ex(..., views[1], views[2])", name);
-        _game.Advance(1);
+        var seconds = Game.Lua<double>("return Effects.ex(..., views[1], views[2])", name);
+        Game.Advance(1);
         Assert.NotNull(CEffectVideo.Instance!.ExCutIn!.GetComponentInChildren<WorldSkeleton>());
-        _game.Advance(1);
+        Game.Advance(1);
         Assert.Equal(MovieStatus.Playing, CEffectVideo.Instance.movieCtrl.Player.Status);
-        _game.Advance(2);
+        Game.Advance(2);
         Assert.True(target.MyAnimation!.SceneObject.IsActiveInHierarchy);
         Assert.Equal(("ex", Stage.S3dEffHitPos!.Transform), (attacker.MyAnimation!.Skeleton.Current!.Name, target.Transform.Parent));
 
-        _game.Advance(Math.Round(seconds - 4, 1) + 0.2);
+        Game.Advance(Math.Round(seconds - 4, 1) + 0.2);
         Assert.False(Stage.S3dEffHitPos.IsAlive());
         Assert.All([attacker, target], view => Assert.Equal(
             (view.RecoveryPos, true), (view.Transform.Position, view.MyAnimation!.SceneObject.IsActiveInHierarchy)));
-        Assert.Empty(_game.Log.Errors);
+        Assert.Empty(Game.Log.Errors);
     }
 
     [Theory]
@@ -69,33 +69,33 @@ public sealed partial class SampleStageTests
         Muster(1002, 2002);
         Leave();
         var atHome = Census.Take();
-        _game.EnterSampleStage();
+        Game.EnterSampleStage();
         Muster(1002, 2002);
-        _game.Lua("Effects.ex('waltz', views[1], views[2])");
-        _game.Advance(seconds);
+        Game.Lua("Effects.ex('waltz', views[1], views[2])");
+        Game.Advance(seconds);
         Leave();
 
         Assert.Equal((atHome.Routines, atHome.Tweens), (Census.Take().Routines, Census.Take().Tweens));
         Assert.Equal(0, CMgrCamera.Instance.ExAnimationCamera!.Transform.GetChild(0).ChildCount);
         Assert.Null(SceneObject.FindComponent<CAnimation>());
-        Assert.Empty(_game.Log.Errors);
+        Assert.Empty(Game.Log.Errors);
     }
 
     [Fact]
     public void The_boss_and_a_last_blow_play_on_the_field()
     {
         var (hero, boss) = Muster(1006, 3001);
-        Near.Equal(3.1, _game.Lua<double>("return Effects.ex('eclipse', views[2], views[1])"));
-        _game.Advance(0.5);
+        Near.Equal(3.1, Game.Lua<double>("return Effects.ex('eclipse', views[2], views[1])"));
+        Game.Advance(0.5);
         Assert.NotNull(EXHead.Instance!.SpineRoot.GetComponentInChildren<WorldSkeleton>());
-        _game.Advance(1.5);
+        Game.Advance(1.5);
         Assert.Equal(("ex", true), (boss.MyAnimation!.Skeleton.Current!.Name, hero.MyAnimation!.SceneObject.IsActiveInHierarchy));
-        _game.Advance(1.2);
+        Game.Advance(1.2);
 
-        Near.Equal(1, _game.Lua<double>("return Effects.lastBlow('lastEmber', views[1], views[2])"));
-        _game.Advance(1.1);
+        Near.Equal(1, Game.Lua<double>("return Effects.lastBlow('lastEmber', views[1], views[2])"));
+        Game.Advance(1.1);
         Near.Equal(boss.MyAnimation.Transform.Position, SceneObject.Find("Blow")!.Transform.Position);
-        Assert.Empty(_game.Log.Errors);
+        Assert.Empty(Game.Log.Errors);
     }
 
     /// <summary>The first role stands on the left, and the second with it if it is a hero too. Lua has them in <c>views</c>.</summary>
@@ -105,23 +105,23 @@ public sealed partial class SampleStageTests
         var foe = Muster(1002, 2002).Second;
         var feet = CMgrCamera.Instance.FightCamera!.WorldToScreen(foe.Transform.Position);
         var torso = new Rect(feet.X - 14, feet.Y + 70, 12, 40);
-        var own = _game.Screenshot().Average(torso);
+        var own = Game.Screenshot().Average(torso);
         Assert.True(own.B > own.R);
 
         foe.BecomeRed();
-        _game.Step();
-        var flash = _game.Screenshot().Average(torso);
+        Game.Step();
+        var flash = Game.Screenshot().Average(torso);
         Assert.True(flash.R > 2 * flash.G && flash.R > 2 * flash.B, flash.ToString());
 
-        _game.Advance(0.1);
-        var after = _game.Screenshot().Average(torso);
+        Game.Advance(0.1);
+        var after = Game.Screenshot().Average(torso);
         Assert.Equal(own.G, after.G, 0.03f);
         Assert.Equal(own.B, after.B, 0.03f);
     }
 
     private (CAnimation First, CAnimation Second) Muster(int first, int second)
     {
-        _game.Lua("""
+        Game.Lua("""
             local first, second = ...
             Effects, views = require "Battle/Effects", {}
             local units = {
@@ -138,8 +138,8 @@ public sealed partial class SampleStageTests
             require("Battle/Rules/Builder").build(units, views)
             Host.CQDEffectShowMgr.CreatEffectPre(Effects.register)
             """, first, second);
-        _game.Advance(4);
-        _game.Log.Clear();
-        return (_game.Lua<CAnimation>("return views[1]"), _game.Lua<CAnimation>("return views[2]"));
+        Game.Advance(4);
+        Game.Log.Clear();
+        return (Game.Lua<CAnimation>("return views[1]"), Game.Lua<CAnimation>("return views[2]"));
     }
 }

@@ -3,13 +3,13 @@ namespace Glimmerfall.Game.Tests;
 /// <summary>The sample's battle scene, set up and used with the calls that docs/battle-stage.md lists.</summary>
 public sealed partial class SampleStageTests : IDisposable
 {
-    private readonly TestGame _game = TestGame.StartAtHome();
+    private TestGame Game { get; } = TestGame.StartAtHome();
 
-    public SampleStageTests() => _game.EnterSampleStage();
+    public SampleStageTests() => Game.EnterSampleStage();
 
     private static CQDBattleMgr Stage => CQDBattleMgr.Current;
 
-    public void Dispose() => _game.Dispose();
+    public void Dispose() => Game.Dispose();
 
     [Fact]
     public void Every_cell_is_on_screen_with_room_for_a_role_and_is_picked_where_it_shows()
@@ -31,7 +31,7 @@ public sealed partial class SampleStageTests : IDisposable
         foreach (var cell in cells)
         {
             CMgrCamera.Instance.FightCharacter2Character(cell!.x, cell.y, cell.IsLeft);
-            _game.Step();
+            Game.Step();
             Assert.All(cells, other =>
             {
                 var feet = camera.WorldToScreen(other!.Transform.Position);
@@ -45,14 +45,14 @@ public sealed partial class SampleStageTests : IDisposable
     [Fact]
     public void A_carried_role_follows_the_pointer_between_the_grids_and_snaps_onto_its_own()
     {
-        var copy = _game.Lua<SceneObject>("""
+        var copy = Game.Lua<SceneObject>("""
             local copy
             Host.CBattleTools.CCreatUIGo("Sera", 99, 1, "1002", function(view) copy = view.SceneObject end)
             return copy
             """);
         int[] CarryTo(Vector3 spot)
         {
-            _game.MoveMouse(CMgrCamera.Instance.FightCamera!.WorldToScreen(spot).XY());
+            Game.MoveMouse(CMgrCamera.Instance.FightCamera!.WorldToScreen(spot).XY());
             var cell = Stage.RayGoInFloor(copy, 0, 0, 0, 0);
             Stage.RayAndSetGo2(copy, 0, 0);
             return cell;
@@ -69,8 +69,8 @@ public sealed partial class SampleStageTests : IDisposable
     {
         Leave();
         var atHome = Census.Take();
-        _game.EnterSampleStage();
-        _game.Lua("""
+        Game.EnterSampleStage();
+        Game.Lua("""
             local stage = Host.CQDBattleMgr.Instance
             Host.CBattleTools.CCreatGo(1, "Sera", 6, 2, false, 0, 100, 1, "1002", 100, function(view)
               stage:SetFloorSleLine(true, 2, 2, view, true, { false }, { 6 }, { 2 }, { 3 })
@@ -79,7 +79,7 @@ public sealed partial class SampleStageTests : IDisposable
             stage:BlackScreen(0, 1, 1, 1, 1)
             stage:LuaHidAll(true)
             """);
-        _game.Advance(0.1);
+        Game.Advance(0.1);
         Leave();
 
         Assert.Equal(atHome, Census.Take());
@@ -88,7 +88,7 @@ public sealed partial class SampleStageTests : IDisposable
 
     private void Leave()
     {
-        _game.Lua("""
+        Game.Lua("""
             local stage, camera = Host.CQDBattleMgr.Instance, Host.CMgrCamera.Instance
             stage:CelarRoot()
             camera:CloseStrokeCamera()
@@ -96,7 +96,7 @@ public sealed partial class SampleStageTests : IDisposable
             Host.CreatRoleData.ClearData()
             require("Core/Flow").home()
             """);
-        _game.WaitForScreen("Home");
-        _game.Advance(1);
+        Game.WaitForScreen("Home");
+        Game.Advance(1);
     }
 }

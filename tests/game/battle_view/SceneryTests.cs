@@ -2,22 +2,22 @@ namespace Glimmerfall.Game.Tests;
 
 public sealed class SceneryTests : IDisposable
 {
-    private readonly TestGame _game = TestGame.Start();
+    private TestGame Game { get; } = TestGame.Start();
 
-    public void Dispose() => _game.Dispose();
+    public void Dispose() => Game.Dispose();
 
     [Fact]
     public void A_camera_texture_is_kept_under_its_key_until_it_is_destroyed()
     {
         Screen.Report(1920, 1080);
         var camera = Make<Camera>("components: { Camera: }");
-        var first = _game.Lua<RenderTexture>("return Host.CameraHelp.GetCameraRT('a', ..., 0.5, 0, 0)", camera);
+        var first = Game.Lua<RenderTexture>("return Host.CameraHelp.GetCameraRT('a', ..., 0.5, 0, 0)", camera);
         Assert.Equal(new Vector2(960, 540), first.Size);
         Assert.Same(first, CameraHelp.GetCameraRT("a", camera, 10, 10));
 
         CameraHelp.DestroyCameraRT("a");
-        _game.Step();
-        Assert.Equal(new Vector2(64, 1080), _game.Lua<RenderTexture>("return Host.CameraHelp.GetCameraRT('a', ..., 64, 0)", camera).Size);
+        Game.Step();
+        Assert.Equal(new Vector2(64, 1080), Game.Lua<RenderTexture>("return Host.CameraHelp.GetCameraRT('a', ..., 64, 0)", camera).Size);
         Assert.Equal((false, 64), (first.IsAlive(), camera.TargetTexture!.Width));
     }
 
@@ -42,8 +42,8 @@ public sealed class SceneryTests : IDisposable
     public void A_dragged_camera_moves_only_up_and_down_and_zooms_with_the_wheel()
     {
         var camera = Make<Camera>("components: { Camera: { FieldOfView: 40 }, CameraDrag: }");
-        _game.Drag(new Vector2(100, 100), new Vector2(200, 180));
-        _game.TurnWheel(new Vector2(600, 600), 2);
+        Game.Drag(new Vector2(100, 100), new Vector2(200, 180));
+        Game.TurnWheel(new Vector2(600, 600), 2);
         Near.Equal(new Vector3(0, -5, 0), camera.Transform.Position);
         Near.Equal(33, camera.FieldOfView);
     }
@@ -53,14 +53,14 @@ public sealed class SceneryTests : IDisposable
     [InlineData("x') hacked = true --\\\n")]
     public void A_tapped_label_reaches_the_scripts_as_it_stands(string text)
     {
-        _game.Lua("EID = { Click_SelectSkin = 7 }; Event = { Go = function(id, label) tapped = id .. label end }");
+        Game.Lua("EID = { Click_SelectSkin = 7 }; Event = { Go = function(id, label) tapped = id .. label end }");
         Make<Camera>("components: { Camera: , CameraDrag: { RayCast: true } }");
         var label = Make<MeshText>("{ position: [0, 0, 10], components: { MeshText: , BoxCollider: } }");
         (label.Text, label.SceneObject.Layer) = (text, Layers.Find("Hud"));
 
-        _game.Click(Screen.Size / 2);
-        Assert.Equal("7" + text, _game.Lua("return tapped"));
-        Assert.Null(_game.Lua("return hacked"));
+        Game.Click(Screen.Size / 2);
+        Assert.Equal("7" + text, Game.Lua("return tapped"));
+        Assert.Null(Game.Lua("return hacked"));
     }
 
     [Theory]
@@ -70,9 +70,9 @@ public sealed class SceneryTests : IDisposable
     {
         var follower = Make<CameraFollow>("{ position: [0, 0, -10], components: { CameraFollow: } }");
         (follower.target, follower.damping) = (new SceneObject("Target"), damping);
-        _game.Step();
+        Game.Step();
         follower.target.Transform.Position = new Vector3(100, 0, 0);
-        _game.Step();
+        Game.Step();
         Near.Equal(new Vector3(x, 0, -10), follower.Transform.Position);
         Assert.Equal(turns, follower.Transform.Forward.X > 0.9f);
     }
@@ -99,7 +99,7 @@ public sealed class SceneryTests : IDisposable
         var watcher = Make<LookAt>("components: { LookAt: }");
         watcher.mub = pusher.Transform;
         pusher.SetCameraMove(new Vector3(3, 0, 4));
-        _game.Advance(0.28);
+        Game.Advance(0.28);
         Near.Equal(new Vector3(27, 0, 36), pusher.Transform.Position);
         Near.Equal(new Vector3(0.6f, 0, 0.8f), watcher.Transform.Forward);
     }
@@ -112,7 +112,7 @@ public sealed class SceneryTests : IDisposable
     public void Idle_motion_is_a_function_of_the_time(string settings, float x, float y, float roll, float width)
     {
         var moved = Make<Transform>("{ rotation: [0, 0, 10], components: { Shake: { " + settings + " } } }");
-        _game.Advance(0.8);
+        Game.Advance(0.8);
         Near.Equal(new Vector3(x, y, 0), moved.Position);
         Near.Equal(Rotations.Euler(0, 0, roll), moved.Rotation);
         Near.Equal(width, moved.LocalScale.X);
@@ -132,14 +132,14 @@ public sealed class SceneryTests : IDisposable
         {
             var visitor = Make<Transform>("components: { BoxCollider: }");
             visitor.SceneObject.Name = name;
-            _game.Advance(0.1);
+            Game.Advance(0.1);
             waggled.Add(animator.State == "Wag" ? name : "-");
             visitor.Position = new Vector3(50);
-            _game.Advance(0.3);
+            Game.Advance(0.3);
         }
 
         Assert.Equal("- A - - B A", string.Join(' ', waggled));
     }
 
-    private T Make<T>(string yaml) where T : Component => _game.Template(yaml).Copy().Require<T>();
+    private T Make<T>(string yaml) where T : Component => Game.Template(yaml).Copy().Require<T>();
 }

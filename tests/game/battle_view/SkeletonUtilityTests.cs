@@ -2,9 +2,9 @@ namespace Glimmerfall.Game.Tests;
 
 public sealed class SkeletonUtilityTests : IDisposable
 {
-    private readonly TestGame _game = TestGame.Start();
+    private TestGame Game { get; } = TestGame.Start();
 
-    public SkeletonUtilityTests() => _game.BuiltIns["Figure.skeleton"] = """
+    public SkeletonUtilityTests() => Game.BuiltIns["Figure.skeleton"] = """
         bones: { root: }
         skins: { festive: {} }
         animations:
@@ -15,7 +15,7 @@ public sealed class SkeletonUtilityTests : IDisposable
 
     private static CMgrSpine Spines => CMgrSpine.Instance;
 
-    public void Dispose() => _game.Dispose();
+    public void Dispose() => Game.Dispose();
 
     [Theory]
     [InlineData("Hero_3D")]
@@ -26,15 +26,15 @@ public sealed class SkeletonUtilityTests : IDisposable
         Spines.SetSpineAnimation(first.Owner.SceneObject, "wave", false, null, "idle2");
         Spines.SetSpineAnimation(second.Owner.SceneObject, "wave", false, null, null);
 
-        _game.Advance(0.58);
+        Game.Advance(0.58);
         Assert.False(Spines.CheckCurAniIsIdle(second.Owner.SceneObject, false));
-        _game.Step();
+        Game.Step();
         Assert.Equal(("idle2", true, "idle"), (first.Current!.Name, first.Current.Loop, second.Current!.Name));
         Assert.True(Spines.CheckCurAniIsIdle(first.Owner.SceneObject, true));
         Assert.False(Spines.CheckCurAniIsIdle(first.Owner.SceneObject, false));
 
         first.Play("wave", false);
-        _game.Advance(1);
+        Game.Advance(1);
         Assert.Equal("wave", first.Current.Name);
     }
 
@@ -45,12 +45,12 @@ public sealed class SkeletonUtilityTests : IDisposable
     {
         var figure = Figure(name);
         figure.Play("idle", false);
-        _game.Advance(0.3);
+        Game.Advance(0.3);
         Spines.SetSpineAnimation(figure.Owner.SceneObject, "idle", false, null, "idle2");
 
         Near.Equal(time, figure.Current!.Time);
         Assert.Equal(loops, figure.Current.Loop);
-        _game.Advance(2);
+        Game.Advance(2);
         Assert.Equal("idle", figure.Current.Name);
     }
 
@@ -60,12 +60,12 @@ public sealed class SkeletonUtilityTests : IDisposable
     public void A_UI_skeleton_keeps_a_loop_and_reports_its_next_event_to_the_script(string name, string heard, string playing)
     {
         var figure = Figure(name);
-        _game.Lua(
+        Game.Lua(
             "heard = ''; Host.CMgrSpine.Instance:SetSpineAnimation(..., 'wave', true, function(e) heard = heard .. e end)",
             figure.Owner.SceneObject);
-        _game.Advance(2);
+        Game.Advance(2);
 
-        Assert.Equal((heard, playing), (_game.Lua("return heard"), figure.Current!.Name));
+        Assert.Equal((heard, playing), (Game.Lua("return heard"), figure.Current!.Name));
     }
 
     [Theory]
@@ -83,11 +83,11 @@ public sealed class SkeletonUtilityTests : IDisposable
         Spines.ChangeSkin(owner, "armour");
         Spines.ChangeSkin(owner, "");
         Spines.SetSpineAnimation(null, "wave", false, null, null);
-        _game.Advance(1);
+        Game.Advance(1);
 
         Assert.Equal(("wave", "festive"), (figure.Current!.Name, holder.InitialSkin));
         Assert.Collection(
-            _game.Log.Errors, line => Assert.Contains("'bow'", line), line => Assert.Contains("'armour'", line),
+            Game.Log.Errors, line => Assert.Contains("'bow'", line), line => Assert.Contains("'armour'", line),
             line => Assert.Contains("missing", line));
     }
 
@@ -99,11 +99,11 @@ public sealed class SkeletonUtilityTests : IDisposable
         foreach (var height in new[] { 120, 590, 600, 590, 911, 905, 1349, 1345, 131, 130 })
         {
             panel.Transform.LocalPosition = new Vector3(0, height, 0);
-            _game.Step(2);
+            Game.Step(2);
         }
 
         panel.DestroyNow();
-        _game.Step();
+        Game.Step();
         Assert.Equal([1, 2, 3, 4, 1], stops);
     }
 
@@ -117,11 +117,11 @@ public sealed class SkeletonUtilityTests : IDisposable
         foreach (var figure in figures.Where(figure => figure.Owner.SceneObject != root)) figure.Owner.Transform.SetParent(root.Transform);
         root.AddComponent<SpineDoFade>().SetParam(0.5f, 0, 1);
 
-        _game.Advance(1);
+        Game.Advance(1);
         Assert.All(figures, figure => Assert.Equal(1, figure.Alpha));
-        _game.Advance(0.24);
+        Game.Advance(0.24);
         Assert.All(figures, figure => Assert.InRange(figure.Alpha, 0.1f, 0.9f));
-        _game.Advance(0.26);
+        Game.Advance(0.26);
         Assert.All(figures, figure => Assert.Equal(0, figure.Alpha));
     }
 
@@ -138,14 +138,14 @@ public sealed class SkeletonUtilityTests : IDisposable
         materials[0] = renderer.SharedMaterial;
         CBattleData.IntSpineMode = mode;
 
-        _game.Step();
+        Game.Step();
         Assert.Same(materials[expected], renderer.SharedMaterial);
     }
 
     private Skeleton Figure(string name)
     {
         var kind = name.Contains("3D", StringComparison.Ordinal) ? nameof(WorldSkeleton) : nameof(UISkeleton);
-        var template = _game.Template($"{{ name: {name}, components: {{ {kind}: {{ Data: Figure.skeleton }} }} }}");
+        var template = Game.Template($"{{ name: {name}, components: {{ {kind}: {{ Data: Figure.skeleton }} }} }}");
         return template.Copy().Require<ISkeletonHolder>().Skeleton;
     }
 }

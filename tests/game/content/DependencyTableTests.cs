@@ -16,19 +16,19 @@ public sealed class DependencyTableTests : IDisposable
         """;
 
     private readonly FaultyServer _server = new() { ["/manifest.txt"] = "v1", [Remote + "dep"] = Table };
-    private readonly TestGame _game = TestGame.Start();
+    private TestGame Game { get; } = TestGame.Start();
 
     public DependencyTableTests()
     {
-        _game.BuiltIns["HotXConfig.data"] = $"HotXConfig: {{ AB_Url_Test: '{_server.Address}', AB_Manifest: manifest.txt }}";
-        _game.Lua("");
+        Game.BuiltIns["HotXConfig.data"] = $"HotXConfig: {{ AB_Url_Test: '{_server.Address}', AB_Manifest: manifest.txt }}";
+        Game.Lua("");
     }
 
     private static CMgrRes Res => CMgrRes.Instance;
 
     public void Dispose()
     {
-        _game.Dispose();
+        Game.Dispose();
         _server.Dispose();
     }
 
@@ -46,7 +46,7 @@ public sealed class DependencyTableTests : IDisposable
         Assert.Same(hall, Res.Load<SceneObject>("Rooms/Hall.prefab"));
         Assert.Empty(_server.Requests);
         Assert.Null(Res.Load<SceneObject>("Unknown"));
-        Assert.Equal(["获取资源异常：Unknown"], _game.Log.Errors);
+        Assert.Equal(["获取资源异常：Unknown"], Game.Log.Errors);
     }
 
     [Theory]
@@ -59,7 +59,7 @@ public sealed class DependencyTableTests : IDisposable
         _server.Script = request => request.Path.EndsWith("_ab", StringComparison.Ordinal) ? fault : Fault.None;
 
         Assert.Null(Res.LoadLuaText("Tale"));
-        Assert.StartsWith($"<color=red>{_server.Address}{Remote}tale_ab获取失败{kind}:</color>", Assert.Single(_game.Log.Errors));
+        Assert.StartsWith($"<color=red>{_server.Address}{Remote}tale_ab获取失败{kind}:</color>", Assert.Single(Game.Log.Errors));
 
         _server.Script = _ => Fault.None;
         Assert.Equal("once", Res.LoadLuaText("Tale")!.Text);
@@ -73,7 +73,7 @@ public sealed class DependencyTableTests : IDisposable
         Res.isOpenSA = false;
 
         Assert.Null(Res.LoadLuaText("Secret"));
-        Assert.Contains("<color=red>获取资源路径异常：</color>Assets/../secret_ab", _game.Log.Messages);
+        Assert.Contains("<color=red>获取资源路径异常：</color>Assets/../secret_ab", Game.Log.Messages);
         Assert.Empty(_server.Requests);
     }
 
@@ -86,13 +86,13 @@ public sealed class DependencyTableTests : IDisposable
         Res.GetDep();
 
         Assert.Same(table, Res.depInfo);
-        Assert.Contains("下获取dep失败", Assert.Single(_game.Log.Errors));
+        Assert.Contains("下获取dep失败", Assert.Single(Game.Log.Errors));
         Assert.Equal("hall_ab", table.GetData("lamp_ab")!.lowName);
 
         _server.Script = request => request.Path.EndsWith("/dep", StringComparison.Ordinal) ? Fault.NotFound : Fault.None;
         Res.GetDep();
         Assert.Same(table, Res.depInfo);
-        Assert.StartsWith($"<color=red>在{_server.Address}{Remote}dep下获取dep失败ProtocolError</color>:", _game.Log.Errors[1]);
+        Assert.StartsWith($"<color=red>在{_server.Address}{Remote}dep下获取dep失败ProtocolError</color>:", Game.Log.Errors[1]);
     }
 
     [Fact]
@@ -102,7 +102,7 @@ public sealed class DependencyTableTests : IDisposable
         var calls = 0;
 
         Res.LoadSceneAssets("Inn.scene", () => calls++);
-        Assert.True(_game.Finish(Scenes.LoadAsync("Inn")!).Succeeded);
+        Assert.True(Game.Finish(Scenes.LoadAsync("Inn")!).Succeeded);
         Res.LoadSceneAssets("Gone.scene", () => calls++);
         Res.LoadSceneAssets("Unknown.scene", () => calls++);
 

@@ -5,7 +5,7 @@ public sealed class HotUpdateTests : IDisposable
     private const string Body = "0123456789";
 
     private readonly FaultyServer _server = new() { ["/file"] = Body };
-    private readonly TestGame _game = TestGame.Start();
+    private TestGame Game { get; } = TestGame.Start();
 
     private static CMgrHot Hot => CMgrHot.Instance;
 
@@ -15,7 +15,7 @@ public sealed class HotUpdateTests : IDisposable
     public void A_script_reads_a_table_inside_its_handler_and_gets_its_own_value_back()
     {
         _server["/a#b"] = _server["/a%23b"] = """{"ver":7,"list":[{"lowName":"ui","ver":3}],"unknown":1}""";
-        _game.Lua("""
+        Game.Lua("""
             local hot, token = Host.CMgrHot.Instance, {}
             local job = hot:Create(... .. "/a#b", token, 0, "", false, false)
             job:OnFinish(function(done, data) result = ("%s %d %s"):format(done.Name, done:GetVer():GetVer("ui"), data == token) end)
@@ -23,7 +23,7 @@ public sealed class HotUpdateTests : IDisposable
             """, _server.Address);
         Drain();
 
-        Assert.Equal("a#b 3 true", _game.Lua("return result"));
+        Assert.Equal("a#b 3 true", Game.Lua("return result"));
     }
 
     [Theory]
@@ -84,7 +84,7 @@ public sealed class HotUpdateTests : IDisposable
         Hot.AddGroup(jobs, reports.Add);
         Hot.AddGroup([], reports.Add);
         Drain();
-        _game.Step(2);
+        Game.Step(2);
 
         Assert.Empty(Assert.Single(reports));
         Assert.All(jobs, job => Assert.Equal((1ul, false), (job.Size, job.IsError)));
@@ -107,7 +107,7 @@ public sealed class HotUpdateTests : IDisposable
         stalled.OnFinish((_, _) => Assert.Fail("A disposed job reports nothing."));
         Hot.Add(stalled);
         Hot.Add(next);
-        _game.AdvanceUntil(() => File.Exists(Saved));
+        Game.AdvanceUntil(() => File.Exists(Saved));
 
         stalled.Dispose();
         Drain();
@@ -118,7 +118,7 @@ public sealed class HotUpdateTests : IDisposable
     public void A_bad_entry_leaves_the_queue_with_one_line_and_the_jobs_behind_it_still_run()
     {
         _server["/empty"] = "";
-        var problem = _game.Lua("""
+        var problem = Game.Lua("""
             local hot, address = Host.CMgrHot.Instance, ...
             local _, problem = pcall(hot.Add, hot, nil)
             hot._downList:Add(nil)
@@ -128,20 +128,20 @@ public sealed class HotUpdateTests : IDisposable
             hot:Add(last)
             return problem
             """, _server.Address);
-        _game.AdvanceUntil(() => Hot._downList!.Count == 0 || _game.Log.Entries.Count(entry => entry.Exception is not null) > 1);
+        Game.AdvanceUntil(() => Hot._downList!.Count == 0 || Game.Log.Entries.Count(entry => entry.Exception is not null) > 1);
 
         Assert.Contains("CMgrHot.Add: argument #1 'load': expected Loader, got nil", (string)problem!, StringComparison.Ordinal);
-        Assert.Equal(Body, _game.Lua("return body"));
-        Assert.Single(_game.Log.TakeFailures());
+        Assert.Equal(Body, Game.Lua("return body"));
+        Assert.Single(Game.Log.TakeFailures());
         Assert.Equal(
             ["CMgrHot: 1 empty entry was dropped from the queue.", "CMgrHot: the download of empty stopped without an end, and was dropped."],
-            _game.Log.Errors.Where(line => line.StartsWith("CMgrHot", StringComparison.Ordinal)));
+            Game.Log.Errors.Where(line => line.StartsWith("CMgrHot", StringComparison.Ordinal)));
     }
 
     [Fact]
     public void The_local_table_leaves_out_the_sub_packages_and_takes_changes_entry_by_entry()
     {
-        _game.BuiltIns["HotXConfig.data"] = "HotXConfig: { SubPackageFilters: [{ Path: Voice, Enbale: false }] }";
+        Game.BuiltIns["HotXConfig.data"] = "HotXConfig: { SubPackageFilters: [{ Path: Voice, Enbale: false }] }";
         Assert.Null(Hot.GetLocalVer());
         AtomicFile.Write(
             Path.Combine(App.DataFolder, "hotx/android/cn/ab/ver"),
@@ -156,9 +156,9 @@ public sealed class HotUpdateTests : IDisposable
 
     public void Dispose()
     {
-        _game.Dispose();
+        Game.Dispose();
         _server.Dispose();
     }
 
-    private void Drain() => _game.AdvanceUntil(() => Hot._downList!.Count == 0);
+    private void Drain() => Game.AdvanceUntil(() => Hot._downList!.Count == 0);
 }

@@ -7,15 +7,15 @@ public sealed class InGameDownloadTests : IDisposable
         ("media/Later/Voice.acb", new string('b', 1024)),
         ("bundles.yaml", "res/Later: { tags: [extra] }\nmedia/Later: { tags: [extra] }"));
 
-    private readonly TestGame _game = TestGame.Start();
+    private TestGame Game { get; } = TestGame.Start();
     private readonly List<(float Ratio, string Done, string Total)> _progress = [];
     private readonly List<(int Code, string Text)> _results = [];
 
-    public InGameDownloadTests() => _game.Install(_content.Server.Address, ["base"]);
+    public InGameDownloadTests() => Game.Install(_content.Server.Address, ["base"]);
 
     public void Dispose()
     {
-        _game.Dispose();
+        Game.Dispose();
         _content.Dispose();
     }
 
@@ -48,7 +48,7 @@ public sealed class InGameDownloadTests : IDisposable
 
         var (bytes, error) = Prepare();
         Download();
-        Assert.Equal((-1, logged + error), (bytes, Assert.Single(_game.Log.Errors)));
+        Assert.Equal((-1, logged + error), (bytes, Assert.Single(Game.Log.Errors)));
         Assert.Equal([(-1, "no downloader")], _results);
     }
 
@@ -60,7 +60,7 @@ public sealed class InGameDownloadTests : IDisposable
         Prepare();
         _content.Server.Script = request => request.Path.EndsWith(failing, StringComparison.Ordinal) ? Fault.NotFound : Fault.None;
         Download();
-        _game.Step(5);
+        Game.Step(5);
 
         Assert.Equal(-1, Assert.Single(_results).Code);
         Assert.Contains("404", _results[0].Text);
@@ -75,10 +75,10 @@ public sealed class InGameDownloadTests : IDisposable
         Prepare();
         _content.Server.Script = request => request.Path.EndsWith(stalling, StringComparison.Ordinal) ? Fault.Stall : Fault.None;
         Start();
-        _game.AdvanceUntil(() => _content.ContentRequests.Exists(request => request.Path.EndsWith(stalling, StringComparison.Ordinal)));
+        Game.AdvanceUntil(() => _content.ContentRequests.Exists(request => request.Path.EndsWith(stalling, StringComparison.Ordinal)));
 
         CMgrRes.Instance.CancelDownload();
-        _game.Step(5);
+        Game.Step(5);
         Assert.Empty(_results);
         Download();
         Assert.Equal([(-1, "no downloader")], _results);
@@ -88,7 +88,7 @@ public sealed class InGameDownloadTests : IDisposable
     {
         var answer = new TaskCompletionSource<(long, string)>();
         CMgrRes.Instance.GetTotalDownloadCount(["extra"], (bytes, text) => answer.SetResult((bytes, text)));
-        return _game.Await(answer.Task);
+        return Game.Await(answer.Task);
     }
 
     private void Start() =>
@@ -98,6 +98,6 @@ public sealed class InGameDownloadTests : IDisposable
     {
         var before = _results.Count;
         Start();
-        _game.AdvanceUntil(() => _results.Count > before);
+        Game.AdvanceUntil(() => _results.Count > before);
     }
 }

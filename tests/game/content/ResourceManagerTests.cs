@@ -2,11 +2,11 @@ namespace Glimmerfall.Game.Tests;
 
 public sealed class ResourceManagerTests : IDisposable
 {
-    private readonly TestGame _game = TestGame.Start();
+    private TestGame Game { get; } = TestGame.Start();
 
     private static CMgrRes Res => CMgrRes.Instance;
 
-    public void Dispose() => _game.Dispose();
+    public void Dispose() => Game.Dispose();
 
     [Theory]
     [InlineData(null, false)]
@@ -27,16 +27,16 @@ public sealed class ResourceManagerTests : IDisposable
     public void Templates_come_as_they_are_or_as_copies_and_missing_ones_are_logged()
     {
         Assert.Null(Res.LoadEffectPerfab("Gate.prefab"));
-        Assert.EndsWith("does not match type SceneObject.There is no package 'ResPackage'.", _game.Log.Errors[0]);
+        Assert.EndsWith("does not match type SceneObject.There is no package 'ResPackage'.", Game.Log.Errors[0]);
 
-        _game.Res["Assets/Gate.prefab"] = "tag: Door";
+        Game.Res["Assets/Gate.prefab"] = "tag: Door";
         List<SceneObject> got = [];
         Res.LoadPrefab("Gate.prefab", got.Add);
         Res.LoadPrefabLua("Gate.prefab", true, got.Add);
-        Assert.Same(got[0], _game.Await(Res.NimbraLoadAsync<SceneObject>("Gate.prefab")));
+        Assert.Same(got[0], Game.Await(Res.NimbraLoadAsync<SceneObject>("Gate.prefab")));
         Assert.NotSame(got[0], got[1]);
 
-        _game.Log.Clear();
+        Game.Log.Clear();
         Res.LoadPrefab("No.prefab", got.Add);
         Assert.Equal(2, got.Count);
         Assert.Equal(
@@ -44,14 +44,14 @@ public sealed class ResourceManagerTests : IDisposable
                 "<b>[Nimbra Warning]</b> Resource with path 'No.prefab' does not match type SceneObject.",
                 "<color=red>当前实例化prefab对象不存在：</color>No.prefab",
             ],
-            _game.Log.Messages);
+            Game.Log.Messages);
     }
 
     [Fact]
     public void One_handle_is_kept_for_each_name_until_it_is_unloaded()
     {
-        (_game.Res["Assets/A.txt"], _game.Res["Assets/B.txt"], _game.Media["Assets/ABOriginal/M.usm"]) = ("a", "b", "m");
-        _game.Lua("collectgarbage('stop'); setmetatable({}, { __gc = function() Collected = true end })");
+        (Game.Res["Assets/A.txt"], Game.Res["Assets/B.txt"], Game.Media["Assets/ABOriginal/M.usm"]) = ("a", "b", "m");
+        Game.Lua("collectgarbage('stop'); setmetatable({}, { __gc = function() Collected = true end })");
         foreach (var name in new[] { "A.txt", "A.txt", "B.txt" }) Res.NimbraLoad<TextAsset>(name);
         Assert.Equal(Res.GetUsmBundlePath("M.usm"), Res.GetUsmBundlePath("M.usm"));
         Assert.Equal((1, 1, 1), Counts());
@@ -62,7 +62,7 @@ public sealed class ResourceManagerTests : IDisposable
 
         Res.UnLoadImmediate();
         Assert.Equal((0, 0, 0), Counts());
-        Assert.Equal(true, _game.Lua("return Collected"));
+        Assert.Equal(true, Game.Lua("return Collected"));
 
         static (int, int, int) Counts() => (Packages.Get(Packages.Res).CountHandles("Assets/A.txt"),
             Packages.Get(Packages.Res).CountHandles("Assets/B.txt"), Packages.Get(Packages.Media).CountHandles("Assets/ABOriginal/M.usm"));
@@ -72,7 +72,7 @@ public sealed class ResourceManagerTests : IDisposable
     public void Sprites_are_set_cached_and_survive_an_unload()
     {
         const string Path = "ABOriginal/Altas/Dynamic/Skill/a.png";
-        _game.Res.Add("Assets/" + Path, new Texture(8, 4).EncodePng());
+        Game.Res.Add("Assets/" + Path, new Texture(8, 4).EncodePng());
         var image = NewImage();
         List<object?> calls = [];
 
@@ -98,13 +98,13 @@ public sealed class ResourceManagerTests : IDisposable
     public void Textures_reach_materials_and_scripts()
     {
         const string Path = "ABOriginal/Role/7/FightSpine/@NotBuild/body.png";
-        _game.Res.Add("Assets/" + Path, new Texture(2, 2).EncodePng());
-        var role = _game.Template("components: { MeshRenderer: }").Copy();
+        Game.Res.Add("Assets/" + Path, new Texture(2, 2).EncodePng());
+        var role = Game.Template("components: { MeshRenderer: }").Copy();
 
         Res.SetRoleMaterial(role, "7", "body", Material.MainTextureName);
         Assert.Null(Res.CheckSpineTex("role", Path));
         Assert.Same(role.GetComponent<MeshRenderer>()!.Material.MainTexture!, Res.CheckSpineTex("role", Path));
-        Assert.Equal(2L, _game.Lua("local w; Host.CMgrRes.Instance:LoadTexture(..., function(t) w = t.Width end); return w", Path));
+        Assert.Equal(2L, Game.Lua("local w; Host.CMgrRes.Instance:LoadTexture(..., function(t) w = t.Width end); return w", Path));
     }
 
     [Theory]
@@ -115,15 +115,15 @@ public sealed class ResourceManagerTests : IDisposable
     public void A_full_picture_is_shown_only_when_it_and_its_image_are_there(string name, bool destroysImage, bool isShown)
     {
         using var server = new FaultyServer();
-        _game.BuiltIns.Add("large.png", server.Files["/large"] = new Texture(2000, 1080).EncodePng());
-        _game.BuiltIns.Add("small.png", server.Files["/small"] = new Texture(1920, 1079).EncodePng());
+        Game.BuiltIns.Add("large.png", server.Files["/large"] = new Texture(2000, 1080).EncodePng());
+        Game.BuiltIns.Add("small.png", server.Files["/small"] = new Texture(1920, 1079).EncodePng());
         Image[] images = [NewImage(), NewImage()];
         List<Image> shown = [];
 
         Res.SetUrlSprite(images[0], $"{server.Address}/{name}", shown.Add);
         Res.SetResourceSprite(images[1], name, shown.Add);
         if (destroysImage) Array.ForEach(images, image => image.DestroyNow());
-        _game.AdvanceUntil(() => shown.Count + _game.Log.Errors.Count == 2);
+        Game.AdvanceUntil(() => shown.Count + Game.Log.Errors.Count == 2);
 
         Assert.Equal(isShown ? 2 : 0, shown.Count);
         Assert.All(shown, image => Assert.Equal(new Rect(0, 0, 1920, 1080), image.Sprite!.Rect));
@@ -139,7 +139,7 @@ public sealed class ResourceManagerTests : IDisposable
     [InlineData("", null)]
     public void Only_a_serialized_byte_array_gives_bytes(string record, string? expected)
     {
-        _game.Res.Add("Assets/Table.bytes", Convert.FromHexString(("00 01000000 FFFFFFFF 01000000 00000000" + record).Replace(" ", "")));
+        Game.Res.Add("Assets/Table.bytes", Convert.FromHexString(("00 01000000 FFFFFFFF 01000000 00000000" + record).Replace(" ", "")));
 
         Assert.Equal(expected, Res.LoadBytes("Table.bytes") is { } bytes ? Convert.ToHexString(bytes) : null);
         Assert.Null(Res.LoadBytes("Missing.bytes"));
@@ -148,8 +148,8 @@ public sealed class ResourceManagerTests : IDisposable
     [Fact]
     public void The_schema_replaces_its_copy_unless_it_is_missing()
     {
-        _game.Res["Assets/Old.bytes"] = "an old schema";
-        _game.Res["Assets/New.bytes"] = "new";
+        Game.Res["Assets/Old.bytes"] = "an old schema";
+        Game.Res["Assets/New.bytes"] = "new";
         Res.LoadProtoFile("Old.bytes");
 
         Assert.Equal(App.DataFolder + "/ProtoAll.bytes", Res.LoadProtoFile("New.bytes"));
@@ -161,10 +161,10 @@ public sealed class ResourceManagerTests : IDisposable
     public void A_missing_configuration_is_logged_and_looked_for_again()
     {
         Assert.Null(HotXConfig.Instance);
-        _game.BuiltIns["HotXConfig.data"] = "HotXConfig: { CurChannel: 2, SubPackageFilters: [{ Path: voice }] }";
+        Game.BuiltIns["HotXConfig.data"] = "HotXConfig: { CurChannel: 2, SubPackageFilters: [{ Path: voice }] }";
 
         Assert.Equal("*.prefab", HotXConfig.Instance!.SubPackageFilters[0].Filter);
-        Assert.Equal(["未找到HotXBuildConfig配置，请检查"], _game.Log.Errors);
+        Assert.Equal(["未找到HotXBuildConfig配置，请检查"], Game.Log.Errors);
     }
 
     [Fact]
@@ -173,11 +173,11 @@ public sealed class ResourceManagerTests : IDisposable
         Packages.Create(Packages.Res).Initialize(new UnreadableStore());
 
         Assert.Null(Res.NimbraLoad<TextAsset>("A.txt"));
-        Assert.Equal(["<b>[Nimbra Warning]</b> Resource with path 'A.txt' does not match type TextAsset.The disk is gone."], _game.Log.Errors);
+        Assert.Equal(["<b>[Nimbra Warning]</b> Resource with path 'A.txt' does not match type TextAsset.The disk is gone."], Game.Log.Errors);
         Assert.Equal(0, Packages.Get(Packages.Res).CountHandles("Assets/A.txt"));
     }
 
-    private Image NewImage() => _game.Template("components: { Image: }").Copy().GetComponent<Image>()!;
+    private Image NewImage() => Game.Template("components: { Image: }").Copy().GetComponent<Image>()!;
 
     private sealed class UnreadableStore : PackageStore
     {

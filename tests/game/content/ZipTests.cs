@@ -7,7 +7,7 @@ namespace Glimmerfall.Game.Tests;
 public sealed class ZipTests : IDisposable
 {
     private readonly TemporaryFolder _folder = new();
-    private readonly TestGame _game = TestGame.Start();
+    private TestGame Game { get; } = TestGame.Start();
 
     public ZipTests()
     {
@@ -71,7 +71,7 @@ public sealed class ZipTests : IDisposable
 
         Assert.False(Extract(File.ReadAllBytes(Archive)));
         Assert.False(File.Exists(_folder.PathOf("escaped.txt")));
-        Assert.StartsWith("[ZipUtility.UnzipFile]: ", Assert.Single(_game.Log.Errors));
+        Assert.StartsWith("[ZipUtility.UnzipFile]: ", Assert.Single(Game.Log.Errors));
     }
 
     [Fact]
@@ -96,22 +96,22 @@ public sealed class ZipTests : IDisposable
         ZipUtility.Instance.Zip([_folder.PathOf("a")], Archive, null, outcome);
 
         Assert.Equal([false], outcome.Results);
-        Assert.StartsWith("[ZipUtility.ZipFile]: ", Assert.Single(_game.Log.Errors));
+        Assert.StartsWith("[ZipUtility.ZipFile]: ", Assert.Single(Game.Log.Errors));
     }
 
     [Fact]
     public void A_script_unpacks_the_first_archive_into_the_data_folder_through_the_archive_components()
     {
-        (_game.Res["Assets/a.txt"], _game.Media["Assets/b.txt"]) = ("", "");
+        (Game.Res["Assets/a.txt"], Game.Media["Assets/b.txt"]) = ("", "");
         ZipUtility.Instance.Zip([_folder.PathOf("a/a")], Archive, null, null);
-        _game.Lua("""
+        Game.Lua("""
             seen = ""
             local function note(what) seen = seen .. tostring(what) .. " " end
             Host.CMgrHot.Instance:UnZipFirstAsset(..., note, note)
             """, Archive);
-        _game.Step(2);
+        Game.Step(2);
 
-        Assert.Equal("a/ a/火.txt true ", _game.Lua("return seen"));
+        Assert.Equal("a/ a/火.txt true ", Game.Lua("return seen"));
         Assert.True(File.Exists(Path.Combine(App.DataFolder, "a/火.txt")));
         string[] carriers = [.. new Component[] { HotXZip.Instance, ZipWrapper.Instance, CMgrHot.Instance, ZipUtility.Instance }.Select(part => part.SceneObject.Name)];
         Assert.Equal(["Glimmerfall.Game.HotXZip", "Glimmerfall.Game.ZipWrapper", "CMgrHot", "ZipUtility"], carriers);
@@ -119,16 +119,16 @@ public sealed class ZipTests : IDisposable
 
     public void Dispose()
     {
-        _game.Dispose();
+        Game.Dispose();
         _folder.Dispose();
     }
 
     private bool Extract(byte[] archive, string? password = null)
     {
-        (_game.Res["Assets/a.txt"], _game.Media["Assets/b.txt"]) = ("", "");
+        (Game.Res["Assets/a.txt"], Game.Media["Assets/b.txt"]) = ("", "");
         bool? result = null;
         ZipWrapper.Instance.UnzipFile(archive, _folder.PathOf("out"), password, new HotXZip.HotXUnzipCallback(null, ended => result = ended));
-        _game.AdvanceUntil(() => result is not null);
+        Game.AdvanceUntil(() => result is not null);
         return result!.Value;
     }
 

@@ -7,45 +7,45 @@ public sealed class LuaHostTests : IDisposable
 {
     private const string Modules = "Assets/ABOriginal/Lua/";
 
-    private readonly TestGame _game = TestGame.Start();
+    private TestGame Game { get; } = TestGame.Start();
 
-    public void Dispose() => _game.Dispose();
+    public void Dispose() => Game.Dispose();
 
     [Theory]
     [InlineData("Launcher")]
     [InlineData("it's.odd/Name")]
     public void The_host_of_a_scene_runs_its_start_module_and_outlives_the_scene(string starter)
     {
-        _game.Res[Modules + starter + ".lua"] = "started = Host.CMgrLua.Instance.LanguageType .. Host.Tools.GetDeviceId()";
+        Game.Res[Modules + starter + ".lua"] = "started = Host.CMgrLua.Instance.LanguageType .. Host.Tools.GetDeviceId()";
         var holder = new SceneObject("Host");
         holder.SetActive(false);
         var host = holder.AddComponent<CMgrLua>();
         (host.LuaStarter, host.LanguageType) = (starter, 2);
         holder.SetActive(true);
-        _game.LoadScene("[]");
+        Game.LoadScene("[]");
 
         Assert.Same(host, CMgrLua.Instance);
-        Assert.Equal("2" + App.DeviceId, _game.Lua("return started"));
+        Assert.Equal("2" + App.DeviceId, Game.Lua("return started"));
     }
 
     [Fact]
     public void A_missing_module_is_logged_and_fails_the_require()
     {
-        Assert.Equal(false, _game.Lua("return pcall(require, 'UI.Missing') or pcall(require, 'emmy_core')"));
-        _game.Lua("for _, name in ipairs { 'rapidjson', 'lpeg', 'pb', 'ffi' } do require(name) end");
+        Assert.Equal(false, Game.Lua("return pcall(require, 'UI.Missing') or pcall(require, 'emmy_core')"));
+        Game.Lua("for _, name in ipairs { 'rapidjson', 'lpeg', 'pb', 'ffi' } do require(name) end");
 
-        Assert.Equal(["未找到lua文件:Assets/ABOriginal/Lua/UI.Missing.lua"], _game.Log.Errors);
+        Assert.Equal(["未找到lua文件:Assets/ABOriginal/Lua/UI.Missing.lua"], Game.Log.Errors);
     }
 
     [Fact]
     public void LoadString_needs_a_result_and_an_environment()
     {
-        _game.Lua("host = Host.CMgrLua.Instance");
+        Game.Lua("host = Host.CMgrLua.Instance");
 
-        Assert.Equal(1L, _game.Lua("return host:LoadString 'return 1, 2'"));
-        Assert.Equal(true, _game.Lua("return not pcall(host.LoadString, host, 'ran = true') and ran"));
-        Assert.Throws<LuaException>(() => _game.Lua("return host.luaEvn"));
-        Assert.Equal("went on", _game.Lua("host:Dispose(); return 'went on'"));
+        Assert.Equal(1L, Game.Lua("return host:LoadString 'return 1, 2'"));
+        Assert.Equal(true, Game.Lua("return not pcall(host.LoadString, host, 'ran = true') and ran"));
+        Assert.Throws<LuaException>(() => Game.Lua("return host.luaEvn"));
+        Assert.Equal("went on", Game.Lua("host:Dispose(); return 'went on'"));
         Assert.Null(CMgrLua.Instance.GetMainState());
         Assert.Throws<LuaException>(() => CMgrLua.Instance.LoadString("return 1"));
     }
@@ -54,7 +54,7 @@ public sealed class LuaHostTests : IDisposable
     public void Keyframes_raise_events_with_their_text_unchanged()
     {
         const string Text = "a\") os.exit() --\\\n";
-        _game.Lua("""
+        Game.Lua("""
             EID, raised = { OnAnimationEvent = 'key', AvgAniEndEvents = 'avg', HideWudingEvent = 'hide', CameraAniEndEvent = 'camera' }, {}
             Event = { Go = function(id, text) table.insert(raised, id .. (text or '')) end }
             """);
@@ -65,7 +65,7 @@ public sealed class LuaHostTests : IDisposable
         router.HideWuding();
         router.CameraMoveEnd();
 
-        Assert.Equal(["key" + Text, "avg", "hide", "camera"], _game.Lua<string[]>("return raised"));
+        Assert.Equal(["key" + Text, "avg", "hide", "camera"], Game.Lua<string[]>("return raised"));
     }
 
     [Fact]
@@ -75,11 +75,11 @@ public sealed class LuaHostTests : IDisposable
         var router = new SceneObject("Role").AddComponent<EventRouter>();
         var behaviour = new SceneObject("Other").AddComponent<EventRouter>();
         (router.particleArray, router.scriptArray) = ([null, .. particles], [behaviour, null]);
-        _game.Step();
+        Game.Step();
 
         router.AnimationKeyframeOffParticle("a||b|unknown");
         Assert.Equal([false, true, false, true], particles.Select(particle => particle.IsActiveSelf));
-        Assert.Single(_game.Log.Errors);
+        Assert.Single(Game.Log.Errors);
 
         router.AnimationKeyframeShowParticle("b");
         router.AnomationKeyframeOffScript("Glimmerfall.Game.EventRouter");
@@ -96,7 +96,7 @@ public sealed class LuaHostTests : IDisposable
     public void Every_public_method_of_the_game_can_be_bound()
     {
         const BindingFlags Own = BindingFlags.Public | BindingFlags.Static | BindingFlags.Instance | BindingFlags.DeclaredOnly;
-        var lookUp = _game.LuaState.Load("local owner, name = ...; assert(type(owner[name]) == 'function', name)");
+        var lookUp = Game.LuaState.Load("local owner, name = ...; assert(type(owner[name]) == 'function', name)");
         Assert.All(typeof(Tools).Assembly.GetExportedTypes().Where(type => type is { IsClass: true, IsNested: false, IsGenericType: false }), type =>
         {
             var isPlain = !type.IsAbstract && !type.IsSubclassOf(typeof(Delegate));

@@ -4,30 +4,30 @@ namespace Glimmerfall.Game.Tests;
 
 public sealed class FacadeTests : IDisposable
 {
-    private readonly TestGame _game = TestGame.Start();
+    private TestGame Game { get; } = TestGame.Start();
     private readonly List<(string Method, object? First, double Time)> _calls = [];
 
     public FacadeTests() => Publisher.Called += (method, arguments) => _calls.Add((method, arguments.FirstOrDefault(), Clock.Time));
 
-    private StandInPublisher Publisher => _game.Hosts.Publisher;
+    private StandInPublisher Publisher => Game.Hosts.Publisher;
 
-    public void Dispose() => _game.Dispose();
+    public void Dispose() => Game.Dispose();
 
     [Fact]
     public void A_login_needs_a_start_first_and_ends_empty_on_a_logout()
     {
         Publisher.Answers["init"] = [new(65)];
-        Assert.Equal("", _game.Await(WqGameEngine.Login()));
+        Assert.Equal("", Game.Await(WqGameEngine.Login()));
 
         var logouts = 0;
         WqGameEngine.SetListenerLogout(() => logouts++);
         Publisher.Answers["init"] = [new(64)];
         Publisher.Answers["login"] = [new(5), new(6)];
-        Assert.Equal("", _game.Await(WqGameEngine.Login()));
-        _game.AdvanceUntil(() => logouts == 2);
+        Assert.Equal("", Game.Await(WqGameEngine.Login()));
+        Game.AdvanceUntil(() => logouts == 2);
 
         Publisher.Answers.Clear();
-        Assert.Equal("guest", _game.Await(WqGameEngine.Login()));
+        Assert.Equal("guest", Game.Await(WqGameEngine.Login()));
         Assert.Equal(["init", "init", "login", "login"], _calls.Select(call => call.Method));
     }
 
@@ -35,25 +35,25 @@ public sealed class FacadeTests : IDisposable
     public void The_price_list_is_fetched_until_it_can_be_read_and_charges_exact_amounts()
     {
         Publisher.Answers["getProductList"] = [];
-        _game.Await(WqGameEngine.Login());
+        Game.Await(WqGameEngine.Login());
         foreach (var (answer, pause) in new[] { (new HostAnswer(65), 1), (Prices("4.99", "free"), 3), (Prices("4.99", "1.05", "6.00"), 3) })
         {
             var fetches = Fetches();
-            _game.Advance(pause - 0.1);
+            Game.Advance(pause - 0.1);
             Assert.Equal(fetches, Fetches());
-            _game.Advance(0.2);
+            Game.Advance(0.2);
             Assert.Equal(fetches + 1, Fetches());
 
-            _game.Log.Clear();
+            Game.Log.Clear();
             Publisher.Report("getProductList", answer);
-            _game.AdvanceUntil(() => _game.Log.Messages.Count > 0);
+            Game.AdvanceUntil(() => Game.Log.Messages.Count > 0);
         }
 
-        _game.Advance(10);
+        Game.Advance(10);
         Assert.Equal(3, Fetches());
         foreach (var (product, amount) in new[] { ("p0", "499"), ("p1", "105"), ("p2", "600") })
         {
-            Assert.Equal(1, _game.Await(WqGameEngine.Charge("o", product, "u")));
+            Assert.Equal(1, Game.Await(WqGameEngine.Charge("o", product, "u")));
             Assert.Equal(
                 """{"role_id":"guest","role_name":"guest","role_level":1,"vip_level":0,"server_id":1,"server_name":"s01","product_count":1,"""
                 + $$"""
@@ -73,10 +73,10 @@ public sealed class FacadeTests : IDisposable
     [Fact]
     public void What_cannot_be_asked_for_fails_without_the_sdk_even_where_no_toast_can_show()
     {
-        Assert.Equal(0, _game.Await(WqGameEngine.Charge("o", "unknown", "u")));
-        Assert.Equal(0, _game.Await(WqGameEngine.OrderFinish("")));
+        Assert.Equal(0, Game.Await(WqGameEngine.Charge("o", "unknown", "u")));
+        Assert.Equal(0, Game.Await(WqGameEngine.OrderFinish("")));
         Assert.Empty(_calls);
-        Assert.Single(_game.Log.Errors);
+        Assert.Single(Game.Log.Errors);
     }
 
     [Fact]
@@ -85,19 +85,19 @@ public sealed class FacadeTests : IDisposable
         foreach (var (codes, earned) in new (int[], int)[] { ([1], 1), ([2], 0), ([0], 0), ([1, 2], 1) })
         {
             Publisher.Answers["showRewardAd"] = [.. codes.Select(code => new HostAnswer(code, Data: """{"pname":"a","gameData":"b"}"""))];
-            Assert.Equal([earned, "a", "b"], _game.Await(WqGameEngine.ShowRewardedAd("a", "b")));
+            Assert.Equal([earned, "a", "b"], Game.Await(WqGameEngine.ShowRewardedAd("a", "b")));
         }
     }
 
     [Fact]
     public void Checks_pass_on_code_one_only()
     {
-        Assert.Equal([1, "hello"], _game.Await(WqGameEngine.CheckText("hello")));
-        Assert.Equal(1, _game.Await(WqGameEngine.CheckPhoto(new Texture(3, 2))));
+        Assert.Equal([1, "hello"], Game.Await(WqGameEngine.CheckText("hello")));
+        Assert.Equal(1, Game.Await(WqGameEngine.CheckPhoto(new Texture(3, 2))));
         Assert.Equal(3, Texture.Decode(File.ReadAllBytes(Path.Combine(App.DataFolder, "share_img.png")))!.Width);
 
         Publisher.Answers["checkText"] = [new(2, Data: """{"text":"***"}""")];
-        Assert.Equal([0, ""], _game.Await(WqGameEngine.CheckText("oaf")));
+        Assert.Equal([0, ""], Game.Await(WqGameEngine.CheckText("oaf")));
     }
 
     [Fact]
@@ -107,9 +107,9 @@ public sealed class FacadeTests : IDisposable
         new WqTimerUtils(1, 1, _ => seen.Add("cancelled"), () => seen.Add("cancelled")).start().cancel();
         new WqTimerUtils(3, 1, tick => seen.Add($"{tick} at {Clock.Frame}"), () => seen.Add($"end at {Clock.Frame}")).start().start();
         Clock.Scale = 0;
-        _game.Step(10, length: 0.4);
+        Game.Step(10, length: 0.4);
         Clock.Scale = 1;
-        _game.Step(20, length: 0.4);
+        Game.Step(20, length: 0.4);
 
         Assert.Equal(["1 at 13", "2 at 16", "end at 18"], seen);
         Assert.Null(SceneObject.Find("#WaitTimeManager#"));

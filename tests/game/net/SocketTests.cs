@@ -9,14 +9,14 @@ public sealed class SocketTests : IDisposable
     private const string Hello = "00000003 000007D1 FFFFFFFE 01020304 00FF41";
     private const string HelloAsReceived = "2001 -2 16909060 00FF41";
 
-    private readonly TestGame _game = TestGame.Start();
+    private TestGame Game { get; } = TestGame.Start();
     private readonly WirePeer _peer = new();
     private readonly List<string> _frames = [];
     private readonly List<bool> _outcomes = [];
 
     public void Dispose()
     {
-        _game.Dispose();
+        Game.Dispose();
         _peer.Dispose();
     }
 
@@ -24,7 +24,7 @@ public sealed class SocketTests : IDisposable
     public void Frames_go_out_big_endian_to_a_named_host_and_none_before_there_is_a_socket()
     {
         Assert.False(NewSocket().SendBytesMessageToServer([1]));
-        Assert.Empty(_game.Log.Messages);
+        Assert.Empty(Game.Log.Messages);
 
         var socket = Connect("localhost:" + _peer.Port);
         Assert.True(socket.SendBytesMessageToServer(socket.AssembleBuffer(2001, -2, 0x01020304, [0x00, 0xFF, 0x41])));
@@ -37,11 +37,11 @@ public sealed class SocketTests : IDisposable
         var bytes = WirePeer.Bytes(Hello);
         var lines = Enumerable.Range(1, bytes.Length - 1).Select(cut => (Socket: Connect(_peer.Gate), Line: _peer.Accept(), Cut: cut)).ToList();
         lines.ForEach(one => one.Line.Send(bytes.AsSpan(..one.Cut)));
-        _game.AdvanceUntil(() => _game.Log.Messages.Count(line => line == "消息Log ID2001  消息长度:3") == 3);
+        Game.AdvanceUntil(() => Game.Log.Messages.Count(line => line == "消息Log ID2001  消息长度:3") == 3);
         Assert.Empty(_frames);
 
         lines.ForEach(one => one.Line.Send(bytes.AsSpan(one.Cut..)));
-        _game.AdvanceUntil(() => _frames.Count == lines.Count);
+        Game.AdvanceUntil(() => _frames.Count == lines.Count);
         Assert.All(_frames, frame => Assert.Equal(HelloAsReceived, frame));
         lines.ForEach(one => one.Line.Dispose());
     }
@@ -53,13 +53,13 @@ public sealed class SocketTests : IDisposable
         socket.ReceiveMessageData += frame => _ = frame.Len == 0 ? throw new InvalidOperationException("Empty") : 0;
         Clock.Scale = 0;
         _peer.Send("00000000 00000001 00000000 00000000" + Hello + "00000000 00000009 00000000 00000000");
-        _game.AdvanceUntil(() => Logged("消息Log ID9"));
+        Game.AdvanceUntil(() => Logged("消息Log ID9"));
         Assert.Empty(_frames);
 
         Clock.Scale = 1;
-        _game.AdvanceUntil(() => _frames.Count == 3);
+        Game.AdvanceUntil(() => _frames.Count == 3);
         Assert.Equal(["1 0 0 ", HelloAsReceived, "9 0 0 "], _frames);
-        Assert.Equal(2, _game.Log.TakeFailures().Count);
+        Assert.Equal(2, Game.Log.TakeFailures().Count);
     }
 
     [Fact]
@@ -72,11 +72,11 @@ public sealed class SocketTests : IDisposable
 
         var before = GC.GetTotalAllocatedBytes();
         _peer.Send("01000000 00000001 00000000 00000000");
-        _game.AdvanceUntil(() => Logged("消息Log ID1  size:"));
+        Game.AdvanceUntil(() => Logged("消息Log ID1  size:"));
         Assert.InRange(GC.GetTotalAllocatedBytes() - before, 0, body.Length / 2);
 
         _peer.Line.Send(body);
-        _game.AdvanceUntil(() => received.Length > 0);
+        Game.AdvanceUntil(() => received.Length > 0);
         Assert.True(body.AsSpan().SequenceEqual(received));
     }
 
@@ -102,9 +102,9 @@ public sealed class SocketTests : IDisposable
             }
         });
         var (watch, read, changed) = (Stopwatch.StartNew(), -1, 0L);
-        _game.AdvanceUntil(() =>
+        Game.AdvanceUntil(() =>
         {
-            var now = _game.Log.Messages.Count(line => line.EndsWith("消息长度:" + BodyBytes, StringComparison.Ordinal));
+            var now = Game.Log.Messages.Count(line => line.EndsWith("消息长度:" + BodyBytes, StringComparison.Ordinal));
             if (now != read) (read, changed) = (now, watch.ElapsedMilliseconds);
             return watch.ElapsedMilliseconds - changed > 1000;
         });
@@ -115,8 +115,8 @@ public sealed class SocketTests : IDisposable
         Assert.Empty(arrived);
 
         Clock.Scale = 1;
-        _game.AdvanceUntil(() => arrived.Count == Frames);
-        _game.Await(flood);
+        Game.AdvanceUntil(() => arrived.Count == Frames);
+        Game.Await(flood);
         Assert.Equal(Enumerable.Range(0, Frames).Select(i => $"{i} {BodyBytes} {(byte)i} {(byte)~i}"), arrived);
     }
 
@@ -130,11 +130,11 @@ public sealed class SocketTests : IDisposable
     {
         var socket = Connect(_peer.Gate);
         _peer.Send(length + "00000001 00000000 00000000" + Hello);
-        _game.AdvanceUntil(() => Logged("消息Log ID1"));
+        Game.AdvanceUntil(() => Logged("消息Log ID1"));
         if (then == "reset") _peer.Line.LingerState = new LingerOption(true, 0);
         if (then != "") _peer.Line.Close();
 
-        _game.AdvanceUntil(() => Logged(line) && !Field<Thread>(socket, "receive_thread").IsAlive);
+        Game.AdvanceUntil(() => Logged(line) && !Field<Thread>(socket, "receive_thread").IsAlive);
         Assert.Equal(2, Field<int>(socket, "state"));
         Assert.Equal([true], _outcomes);
         Assert.Empty(_frames);
@@ -157,12 +157,12 @@ public sealed class SocketTests : IDisposable
         });
         Assert.Empty(_outcomes);
 
-        _game.AdvanceUntil(() => _outcomes.Count > 0);
-        _game.Step(5);
+        Game.AdvanceUntil(() => _outcomes.Count > 0);
+        Game.Step(5);
         Assert.Equal([false], _outcomes);
         Assert.Equal(0, Field<int>(socket, "state"));
-        Assert.True(Logged(line), _game.Log.ToString());
-        Assert.Single(_game.Log.TakeFailures());
+        Assert.True(Logged(line), Game.Log.ToString());
+        Assert.Single(Game.Log.TakeFailures());
     }
 
     [Fact]
@@ -170,7 +170,7 @@ public sealed class SocketTests : IDisposable
     {
         var socket = NewSocket();
         socket.AddConnect("127.0.0.1:1", _ => socket.AddConnect(_peer.Gate, _outcomes.Add));
-        _game.AdvanceUntil(() => _outcomes.Count == 1);
+        Game.AdvanceUntil(() => _outcomes.Count == 1);
         var thread = Field<Thread>(socket, "receive_thread");
         _peer.Send(Hello + "00000100 00000009 00000000 00000000");
         Assert.True(SpinWait.SpinUntil(() => Logged("消息Log ID9  size:"), 30_000));
@@ -181,7 +181,7 @@ public sealed class SocketTests : IDisposable
         socket.ReceiveMessageData = Note;
         Assert.True(thread.Join(30_000));
         var watch = Stopwatch.StartNew();
-        _game.AdvanceUntil(() => watch.ElapsedMilliseconds > 200);
+        Game.AdvanceUntil(() => watch.ElapsedMilliseconds > 200);
 
         Assert.Equal([true], _outcomes);
         Assert.Empty(_frames);
@@ -199,9 +199,9 @@ public sealed class SocketTests : IDisposable
 
     private static ClientSocket NewSocket() => new SceneObject("Line").AddComponent<ClientSocket>();
 
-    private T Field<T>(ClientSocket socket, string name) => _game.Lua<T>("local socket, name = ... return socket[name]", socket, name);
+    private T Field<T>(ClientSocket socket, string name) => Game.Lua<T>("local socket, name = ... return socket[name]", socket, name);
 
-    private bool Logged(string start) => _game.Log.Messages.Exists(line => line.StartsWith(start, StringComparison.Ordinal));
+    private bool Logged(string start) => Game.Log.Messages.Exists(line => line.StartsWith(start, StringComparison.Ordinal));
 
     private void Note(RecMsgData frame) => _frames.Add($"{frame.Mid} {frame.Tag} {frame.UserId} {Convert.ToHexString(frame.Pb!)}");
 
@@ -210,7 +210,7 @@ public sealed class SocketTests : IDisposable
         var (socket, known) = (NewSocket(), _outcomes.Count);
         socket.ReceiveMessageData = Note;
         socket.AddConnect(gate, _outcomes.Add);
-        _game.AdvanceUntil(() => _outcomes.Count > known);
+        Game.AdvanceUntil(() => _outcomes.Count > known);
         Assert.True(_outcomes[^1]);
         return socket;
     }

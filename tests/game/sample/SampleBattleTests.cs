@@ -11,15 +11,15 @@ public sealed class SampleBattleTests : IDisposable
     /// <summary>The host logs this as an error whenever a role that has risen falls again.</summary>
     private const string FallsAgain = "倒下";
 
-    private readonly TestGame _game = TestGame.StartAtHome();
+    private TestGame Game { get; } = TestGame.StartAtHome();
 
     /// <summary>The events that the display has asked for.</summary>
     private readonly List<string> _shown = [];
 
     public SampleBattleTests()
     {
-        _game.LoadSampleRules();
-        _game.Lua("""
+        Game.LoadSampleRules();
+        Game.Lua("""
             local shown, events = ..., Fight.events
             function Fight.events()
               local nextEvent = events()
@@ -30,10 +30,10 @@ public sealed class SampleBattleTests : IDisposable
               end
             end
             """, _shown);
-        _game.Log.Clear();
+        Game.Log.Clear();
     }
 
-    public void Dispose() => _game.Dispose();
+    public void Dispose() => Game.Dispose();
 
     [Theory]
     [InlineData(FirstStage, 1, 0.02, 40, 70)]
@@ -46,7 +46,7 @@ public sealed class SampleBattleTests : IDisposable
         Preferences.SetInt(SpeedKey, speed);
         var expected = Enter(stage);
         var start = Clock.RealTime;
-        for (var checkedUpTo = 0; _game.TopScreen == "Battle"; checkedUpTo = _shown.Count)
+        for (var checkedUpTo = 0; Game.TopScreen == "Battle"; checkedUpTo = _shown.Count)
         {
             Step(frame);
             if (_shown.Count > checkedUpTo && _shown[^1].StartsWith("round ", StringComparison.Ordinal)) AssertRolesAreInOrder();
@@ -54,10 +54,10 @@ public sealed class SampleBattleTests : IDisposable
 
         Assert.Equal(expected, _shown);
         Assert.InRange(Clock.RealTime - start, leastSeconds, mostSeconds);
-        _game.WaitForScreen("Result");
-        Assert.Equal("Victory", _game.TextOf("Verdict"));
-        _game.Tap("Home", leadsTo: "Home");
-        Assert.Equal(stage == BossStage ? 1 : 3, _game.Lua<int>("return require('Battle/Progress').stars(...)", stage));
+        Game.WaitForScreen("Result");
+        Assert.Equal("Victory", Game.TextOf("Verdict"));
+        Game.Tap("Home", leadsTo: "Home");
+        Assert.Equal(stage == BossStage ? 1 : 3, Game.Lua<int>("return require('Battle/Progress').stars(...)", stage));
         AssertNoErrors();
     }
 
@@ -93,10 +93,10 @@ public sealed class SampleBattleTests : IDisposable
             Preferences.Delete(SpeedKey);
             var events = Enter(stage);
             PlayUntil(after, seconds);
-            _game.Click(_game.Element("Speed"));
-            _game.PressKey(Key.Escape);
-            _game.Tap("Retreat", leadsTo: "Home");
-            _game.Advance(3);
+            Game.Click(Game.Element("Speed"));
+            Game.PressKey(Key.Escape);
+            Game.Tap("Retreat", leadsTo: "Home");
+            Game.Advance(3);
             return events;
         }
     }
@@ -107,13 +107,13 @@ public sealed class SampleBattleTests : IDisposable
         CMgrAudio.Vol_BGM = 0;
         Enter(FirstStage);
         PlayUntil("ex Sera", 1.4);
-        var sound = _game.RecordSound();
-        _game.Step();
+        var sound = Game.RecordSound();
+        Game.Step();
         Assert.Contains(sound, sample => sample != 0);
 
-        _game.Lua("require('Battle/Entry').leave()");
+        Game.Lua("require('Battle/Entry').leave()");
         sound.Clear();
-        _game.Advance(0.1);
+        Game.Advance(0.1);
         Assert.Equal(0, sound.Max(Math.Abs));
     }
 
@@ -126,11 +126,11 @@ public sealed class SampleBattleTests : IDisposable
     {
         var expected = Enter(BossStage);
         PlayUntil(after, seconds);
-        _game.Tap("Skip", leadsTo: "Result");
-        _game.Advance(6);
+        Game.Tap("Skip", leadsTo: "Result");
+        Game.Advance(6);
         Assert.Equal(expected, _shown);
-        Assert.Equal("Heart of the Gloam  ·  round 6", _game.TextOf("Summary"));
-        _game.Tap("Again", leadsTo: "Formation");
+        Assert.Equal("Heart of the Gloam  ·  round 6", Game.TextOf("Summary"));
+        Game.Tap("Again", leadsTo: "Formation");
         AssertNoErrors();
     }
 
@@ -140,17 +140,17 @@ public sealed class SampleBattleTests : IDisposable
         Enter(FirstStage);
         PlayUntil("attack Sera", 0.25);
         var sera = CQDBattleLoop.Current.AllRole[2].MyAni!.Transform;
-        _game.Click(_game.Element("Pause"));
+        Game.Click(Game.Element("Pause"));
         var (place, events) = (sera.Position, _shown.Count);
-        _game.Advance(3);
+        Game.Advance(3);
         Assert.Equal((place, events), (sera.Position, _shown.Count));
-        _game.Click(_game.Element("Resume"));
+        Game.Click(Game.Element("Resume"));
 
-        _game.Tap("Speed");
+        Game.Tap("Speed");
         Assert.Equal(2, Clock.Scale);
         PlayUntil("ex Sera", 0.5);
-        _game.Tap("Speed");
-        Assert.Equal((1f, "×3"), (Clock.Scale, _game.TextOf("Speed")));
+        Game.Tap("Speed");
+        Assert.Equal((1f, "×3"), (Clock.Scale, Game.TextOf("Speed")));
         PlayUntil("exEnd Sera", 0);
         Assert.Equal(3, Clock.Scale);
     }
@@ -158,18 +158,18 @@ public sealed class SampleBattleTests : IDisposable
     [Fact]
     public void Dragging_moves_swaps_benches_and_recalls_heroes()
     {
-        _game.Tap("Battle", leadsTo: "Formation");
+        Game.Tap("Battle", leadsTo: "Formation");
         var aboveTheField = new Vector2(640, 600);
         Drag(Cell(2, 3), Cell(1, 2));
         Drag(Cell(4, 3), aboveTheField);
         Drag(Cell(6, 2), Cell(4, 2), release: false);
         Assert.NotNull(SceneObject.Find("Copy"));
         Assert.Equal("Husk", CBattleTools.EndAni?.SceneObject.Name);
-        _game.Release();
-        Drag(TestGame.PointOn(_game.Element("Sera")), aboveTheField);
-        Drag(TestGame.PointOn(_game.Element("Sera")), Cell(6, 3));
+        Game.Release();
+        Drag(TestGame.PointOn(Game.Element("Sera")), aboveTheField);
+        Drag(TestGame.PointOn(Game.Element("Sera")), Cell(6, 3));
 
-        _game.Tap("Start", leadsTo: "Battle");
+        Game.Tap("Start", leadsTo: "Battle");
         Assert.Equal(
             [("Aldric", 4, 2), ("Sera", 6, 3), ("Kestrel", 3, 1), ("Orin", 1, 2), ("Mira", 2, 3)],
             CQDBattleLoop.Current.LeftTeam.Select(role => (role.RoleName, role.PosX, role.PosY)));
@@ -181,35 +181,35 @@ public sealed class SampleBattleTests : IDisposable
     [InlineData(0.12)]
     public void A_press_on_a_hero_however_short_tells_of_the_hero(double heldSeconds)
     {
-        _game.Tap("Battle", leadsTo: "Formation");
-        _game.Step(2);
+        Game.Tap("Battle", leadsTo: "Formation");
+        Game.Step(2);
         var (press, release) = (new InputEvent(InputKind.Press) { Position = Cell(5, 1) }, new InputEvent(InputKind.Release) { Position = Cell(5, 1) });
-        if (heldSeconds == 0) _game.Send(press, release);
+        if (heldSeconds == 0) Game.Send(press, release);
         else
         {
-            _game.Send(press);
-            _game.Advance(heldSeconds);
-            _game.Send(release);
+            Game.Send(press);
+            Game.Advance(heldSeconds);
+            Game.Send(release);
         }
 
-        _game.Step(2);
-        Assert.StartsWith("<b>Sera</b>", _game.TextOf("Hint"), StringComparison.Ordinal);
+        Game.Step(2);
+        Assert.StartsWith("<b>Sera</b>", Game.TextOf("Hint"), StringComparison.Ordinal);
     }
 
     [Fact]
     public void A_healer_cannot_go_alone_and_a_defeat_earns_nothing()
     {
-        _game.Tap("Battle", leadsTo: "Formation");
+        Game.Tap("Battle", leadsTo: "Formation");
         foreach (var hero in new[] { "Aldric", "Sera", "Kestrel", "Brann", "Orin" })
-            Drag(TestGame.PointOn(_game.Element(hero)), new Vector2(640, 600));
-        _game.Tap("Start");
-        Assert.Equal("Formation", _game.TopScreen);
+            Drag(TestGame.PointOn(Game.Element(hero)), new Vector2(640, 600));
+        Game.Tap("Start");
+        Assert.Equal("Formation", Game.TopScreen);
 
-        Drag(TestGame.PointOn(_game.Element("Orin")), Cell(6, 2));
-        _game.Tap("Start", leadsTo: "Battle");
-        _game.WaitForScreen("Result");
-        Assert.Equal(("Defeat", "Fight again"), (_game.TextOf("Verdict"), _game.TextOf("Again")));
-        Assert.Equal(FirstStage, _game.Lua<int>("return require('Battle/Progress').nextStage()"));
+        Drag(TestGame.PointOn(Game.Element("Orin")), Cell(6, 2));
+        Game.Tap("Start", leadsTo: "Battle");
+        Game.WaitForScreen("Result");
+        Assert.Equal(("Defeat", "Fight again"), (Game.TextOf("Verdict"), Game.TextOf("Again")));
+        Assert.Equal(FirstStage, Game.Lua<int>("return require('Battle/Progress').nextStage()"));
         AssertNoErrors();
     }
 
@@ -230,36 +230,36 @@ public sealed class SampleBattleTests : IDisposable
         Assert.Equal(role.AftTurnAbtChangeSkills.Count + role.m_GotAllSkill.Count, view.myHpUi.Bufftexts.Count);
     });
 
-    private void AssertNoErrors() => Assert.Equal([], _game.Log.Errors.Where(error => error != FallsAgain));
+    private void AssertNoErrors() => Assert.Equal([], Game.Log.Errors.Where(error => error != FallsAgain));
 
     private void Drag(Vector2 from, Vector2 to, bool release = true)
     {
-        _game.Step(2);
-        _game.Drag(from, to - from, release: release);
-        _game.Step(2);
+        Game.Step(2);
+        Game.Drag(from, to - from, release: release);
+        Game.Step(2);
     }
 
     /// <summary>Starts a battle with the default formation, and gives the events that it has as data only.</summary>
     private string[] Enter(int stage)
     {
-        _game.Lua("require('Battle/Entry').start(...)", stage);
-        _game.WaitForScreen("Formation");
-        var events = _game.Lua<string[]>("return record(Lineup.of(...))", stage);
+        Game.Lua("require('Battle/Entry').start(...)", stage);
+        Game.WaitForScreen("Formation");
+        var events = Game.Lua<string[]>("return record(Lineup.of(...))", stage);
         _shown.Clear();
-        _game.Tap("Start");
+        Game.Tap("Start");
         return events;
     }
 
     private void Step(double frame = TestGame.FrameLength)
     {
-        _game.Step(1, frame);
-        Assert.Empty(_game.Log.TakeFailures());
+        Game.Step(1, frame);
+        Assert.Empty(Game.Log.TakeFailures());
         Assert.True(Clock.Frame < 30_000, "The battle does not end.");
     }
 
     private void PlayUntil(string? eventStart, double secondsMore)
     {
         while (eventStart is not null && !_shown.Exists(line => line.StartsWith(eventStart, StringComparison.Ordinal))) Step();
-        _game.Advance(secondsMore);
+        Game.Advance(secondsMore);
     }
 }

@@ -7,14 +7,14 @@ public sealed class SampleRulesTests : IDisposable
 {
     private const int FirstStage = 101, BossStage = 301;
 
-    private readonly TestGame _game = TestGame.StartSampleRules();
+    private TestGame Game { get; } = TestGame.StartSampleRules();
 
-    public void Dispose() => _game.Dispose();
+    public void Dispose() => Game.Dispose();
 
     [Fact]
     public void The_default_formation_wins_every_stage_the_first_quickly_and_the_last_narrowly()
     {
-        Assert.All(_game.Lua<int[]>("return require('Data/Stages').order"), stage =>
+        Assert.All(Game.Lua<int[]>("return require('Data/Stages').order"), stage =>
         {
             Record(stage);
             Assert.True(CQDBattleLoop.Current is { FightEnd: true, LeftWin: true }, $"Stage {stage} was lost.");
@@ -25,8 +25,8 @@ public sealed class SampleRulesTests : IDisposable
         Assert.Contains("ex Sera Husk Crimson Waltz", first);
 
         Record(BossStage);
-        Assert.InRange(_game.Lua<int>("return Fight.outcome().fallen"), 1, 4);
-        Assert.False(_game.Lua<bool>("return Fight.finish(Fight.startDataOnly(Lineup.of(301, { [1002] = { 6, 2 }, [1004] = { 1, 2 } }))).won"));
+        Assert.InRange(Game.Lua<int>("return Fight.outcome().fallen"), 1, 4);
+        Assert.False(Game.Lua<bool>("return Fight.finish(Fight.startDataOnly(Lineup.of(301, { [1002] = { 6, 2 }, [1004] = { 1, 2 } }))).won"));
     }
 
     [Fact]
@@ -72,7 +72,7 @@ public sealed class SampleRulesTests : IDisposable
     public void A_bad_row_is_an_error_that_names_the_value_and_the_next_battle_is_sound(string damage, string named)
     {
         var log = Record(FirstStage);
-        Assert.Contains(named, _game.Lua<string>($"""
+        Assert.Contains(named, Game.Lua<string>($"""
             local units, hero = Lineup.of(101), require("Data/Roles")[1002]
             local formula, skills = hero.formula, hero.skills
             {damage}
@@ -83,5 +83,5 @@ public sealed class SampleRulesTests : IDisposable
         Assert.Equal(log, Record(FirstStage));
     }
 
-    private string[] Record(int stage) => _game.Lua<string[]>("return record(Lineup.of(...))", stage);
+    private string[] Record(int stage) => Game.Lua<string[]>("return record(Lineup.of(...))", stage);
 }

@@ -2,33 +2,33 @@ namespace Glimmerfall.Game.Tests;
 
 public sealed class ScreenFrameworkTests : IDisposable
 {
-    private readonly TestGame _game = TestGame.StartAtHome();
+    private TestGame Game { get; } = TestGame.StartAtHome();
 
-    public void Dispose() => _game.Dispose();
+    public void Dispose() => Game.Dispose();
 
     [Fact]
     public void Escape_walks_back_through_the_screens_past_a_toast_and_then_asks_before_leaving()
     {
-        var home = _game.WaitForScreen("Home");
-        _game.Tap("Adventure", leadsTo: "World");
+        var home = Game.WaitForScreen("Home");
+        Game.Tap("Adventure", leadsTo: "World");
         Assert.Equal((false, true), (home.IsActiveSelf, CMgrUI.Instance.IsFromShow("Home")));
 
-        _game.Lua("MgrUI.Toast 'Hello'");
-        _game.GoBack(leadsTo: "Home");
-        _game.GoBack(leadsTo: "Question");
+        Game.Lua("MgrUI.Toast 'Hello'");
+        Game.GoBack(leadsTo: "Home");
+        Game.GoBack(leadsTo: "Question");
         Assert.True(home.IsActiveSelf);
-        _game.Tap("No", leadsTo: "Home");
+        Game.Tap("No", leadsTo: "Home");
         Assert.False(App.IsQuitting);
 
-        _game.GoBack(leadsTo: "Question");
-        _game.Tap("Yes");
+        Game.GoBack(leadsTo: "Question");
+        Game.Tap("Yes");
         Assert.True(App.IsQuitting);
     }
 
     [Fact]
     public void A_screens_tasks_and_listeners_end_with_it()
     {
-        _game.Lua("""
+        Game.Lua("""
             local Task, screen = require "Core/Task", MgrUI.Open(UID.World)
             steps = {}
             screen:on(EID.HideWudingEvent, function() steps[#steps + 1] = "event" end)
@@ -41,11 +41,11 @@ public sealed class ScreenFrameworkTests : IDisposable
             end)
             Event.Go(EID.HideWudingEvent)
             """);
-        _game.Advance(1.5);
+        Game.Advance(1.5);
         CMgrUI.Instance.Close("World");
-        _game.Lua("Event.Go(EID.HideWudingEvent)");
-        _game.Advance(2);
-        Assert.Equal(["at once", "event", "second"], _game.Lua<string[]>("return steps"));
+        Game.Lua("Event.Go(EID.HideWudingEvent)");
+        Game.Advance(2);
+        Assert.Equal(["at once", "event", "second"], Game.Lua<string[]>("return steps"));
     }
 
     [Fact]
@@ -55,13 +55,13 @@ public sealed class ScreenFrameworkTests : IDisposable
     [Fact]
     public void The_transition_between_two_battles_darkens_the_field_and_passes()
     {
-        _game.Tap("Battle", leadsTo: "Formation");
+        Game.Tap("Battle", leadsTo: "Formation");
         var field = new Rect(300, 300, 600, 200);
         CMgrUI.Instance.SecondBattleScreen();
-        _game.Advance(0.7);
-        var during = _game.Screenshot().Average(field);
-        _game.Advance(1.2);
-        Assert.True(during.B < _game.Screenshot().Average(field).B / 2);
+        Game.Advance(0.7);
+        var during = Game.Screenshot().Average(field);
+        Game.Advance(1.2);
+        Assert.True(during.B < Game.Screenshot().Average(field).B / 2);
     }
 
     [Theory]
@@ -70,8 +70,8 @@ public sealed class ScreenFrameworkTests : IDisposable
     public void The_backdrop_covers_a_window_that_grows_wider_and_gives_up_its_sides_rather_than_its_sky(int width, int height)
     {
         Screen.Report(width, height);
-        _game.Advance(0.3);
-        var backdrop = _game.Element("Backdrop").Require<RectTransform>().Rect;
+        Game.Advance(0.3);
+        var backdrop = Game.Element("Backdrop").Require<RectTransform>().Rect;
         Assert.True(backdrop.Width >= 720f * width / height - 1, $"{backdrop} is narrower than the window");
         Assert.Equal(720, backdrop.Height, 1f);
     }
@@ -86,13 +86,13 @@ public sealed class ScreenFrameworkTests : IDisposable
         {
             for (var i = 0; i < times; i++)
             {
-                _game.Lua("MgrUI.Open(UID.CheckPoints, 101)");
-                _game.WaitForScreen("CheckPoints");
-                _game.GoBack(leadsTo: "Home");
+                Game.Lua("MgrUI.Open(UID.CheckPoints, 101)");
+                Game.WaitForScreen("CheckPoints");
+                Game.GoBack(leadsTo: "Home");
             }
 
-            _game.Advance(5);
-            return (Census.Take(), _game.CountLuaReferences());
+            Game.Advance(5);
+            return (Census.Take(), Game.CountLuaReferences());
         }
     }
 }

@@ -6,14 +6,14 @@ public sealed class TestSceneTests : IDisposable
 {
     private const string Left = "leftdata", Right = "rightdata";
 
-    private readonly TestGame _game = TestGame.StartAtHome();
+    private TestGame Game { get; } = TestGame.StartAtHome();
 
     private static TestSetAbt Editor => TestSetAbt.Ind!;
 
     public void Dispose()
     {
-        var errors = _game.Log.Errors;
-        _game.Dispose();
+        var errors = Game.Log.Errors;
+        Game.Dispose();
         Assert.Empty(errors);
     }
 
@@ -24,21 +24,21 @@ public sealed class TestSceneTests : IDisposable
         EditSlot("LeftTeam/A3", ("Id", "1001"), ("AtkOrder", "2"));
         EditSlot("LeftTeam/B1", ("Id", "1002"), ("AtkOrder", "1"), ("Tixing", "3"));
         EditSlot("LeftTeam/C1", ("Id", "1003"), ("AtkOrder", "1"), ("Idle", "18"), ("FW2_Skill", "z"));
-        Assert.Equal("1003", _game.TextOf("LeftTeam/C6"));
+        Assert.Equal("1003", Game.TextOf("LeftTeam/C6"));
         Assert.Equal("", Preferences.GetString(Left));
 
-        _game.Tap("SaveTeams");
+        Game.Tap("SaveTeams");
         Assert.Equal("1002_0_0_0_0_7_3_0_0_0_0_0_0_0;1003_0_0_0_0_18_1_0_0_0_0_0_0_z;1001_0_0_0_0_3_1_0_0_0_0_0_0_0;", Preferences.GetString(Left));
         Assert.Equal("2001_a_3_b_c_18_1_d_e_f_g_h_i_j;", Preferences.GetString(Right));
-        Assert.Contains("1003 , 0 , 18", _game.Log.Messages);
+        Assert.Contains("1003 , 0 , 18", Game.Log.Messages);
 
-        _game.Advance(1);
+        Game.Advance(1);
         Assert.Equal([("1001", "3", 3), ("1002", "7", 1), ("1003", "18", 2)], Occupied(Editor.List_Left_GzData));
-        _game.Tap("LeftTeam/B1");
+        Game.Tap("LeftTeam/B1");
         Assert.Equal(("1002", "1", "1", 6, true), (Editor.Id.Text, Editor.Tixing.Text, Editor.AtkOrder.Text, Editor.SleIndex, Editor.IsLeft));
         TestSave.Ind!.LeftRoot.OnButtonClick(6);
-        _game.Tap("Join");
-        Assert.Equal("10020000730000000", _game.TextOf("Joined"));
+        Game.Tap("Join");
+        Assert.Equal("10020000730000000", Game.TextOf("Joined"));
     }
 
     [Fact]
@@ -47,16 +47,16 @@ public sealed class TestSceneTests : IDisposable
         Open(left: Entry(1001, slot: 1), right: "");
         foreach (var (box, text) in new[] { ("AtkOrder", "1.5"), ("Idle", "0"), ("Idle", "19"), ("Idle", "x"), ("Lv", "1_2"), ("FW2_Skill", ";") })
         {
-            _game.Log.Clear();
+            Game.Log.Clear();
             EditSlot("LeftTeam/A1", ("Id", "1002"), (box, text));
             Assert.True(Editor.SceneObject.IsActiveSelf);
-            Assert.Contains($"'{text}'", Assert.Single(_game.Log.Warnings), StringComparison.Ordinal);
+            Assert.Contains($"'{text}'", Assert.Single(Game.Log.Warnings), StringComparison.Ordinal);
             Assert.Equal(("1001", "1001"), (Editor.List_Left_GzData[0].Id, Editor.SleButtonData!.Id));
-            _game.GoBack(leadsTo: "TestScene");
+            Game.GoBack(leadsTo: "TestScene");
             Assert.False(Editor.SceneObject.IsActiveSelf);
         }
 
-        _game.GoBack(leadsTo: "Home");
+        Game.GoBack(leadsTo: "Home");
     }
 
     [Fact]
@@ -67,8 +67,8 @@ public sealed class TestSceneTests : IDisposable
         {
             var text = Entry(1001, slot: 2) + malformed + Entry(1003, slot: 5);
             Fill("RightTeam/Saved", text);
-            _game.Tap("RightTeam/Use");
-            _game.Advance(1);
+            Game.Tap("RightTeam/Use");
+            Game.Advance(1);
             Assert.Equal(text, Preferences.GetString(Right));
             Assert.Equal(18, Editor.List_Right_GzData.Count);
             Assert.Equal([("1001", "2", 1)], Occupied(Editor.List_Right_GzData));
@@ -88,12 +88,12 @@ public sealed class TestSceneTests : IDisposable
         Assert.Equal("1001_0_2_1_9_9_1_0_0_0_0_0_0_0;1001_0_2_1_9_4_1_0_0_0_0_0_0_0;", Preferences.GetString(Left));
         Assert.Equal("2001_0_9_1_9_9_1_0_0_0_0_0_0_0;2001_0_9_1_9_4_1_0_0_0_0_0_0_0;", Preferences.GetString(Right));
         Assert.Equal(Preferences.GetString(Right), TestSave.Ind!.RightSave.Text);
-        Assert.Equal("2001", _game.Element("RightTeam/A3").GetComponents<TestOnCilk>().Single().Id);
+        Assert.Equal("2001", Game.Element("RightTeam/A3").GetComponents<TestOnCilk>().Single().Id);
 
         void Replace(string side, string id)
         {
             Fill(side + "/NewId", id);
-            _game.Tap(side + "/Replace");
+            Game.Tap(side + "/Replace");
         }
     }
 
@@ -101,10 +101,10 @@ public sealed class TestSceneTests : IDisposable
     public void A_start_button_calls_its_latest_function_once_for_each_that_it_was_given()
     {
         Open(left: "", right: "");
-        _game.Lua("calls = 0 Host.TestSave.Ind:SetFuc_StartPvb2(function() calls = calls + 1 end)");
-        _game.Tap("Boss1");
-        _game.Tap("Boss2");
-        Assert.Equal(2L, _game.Lua("return calls"));
+        Game.Lua("calls = 0 Host.TestSave.Ind:SetFuc_StartPvb2(function() calls = calls + 1 end)");
+        Game.Tap("Boss1");
+        Game.Tap("Boss2");
+        Assert.Equal(2L, Game.Lua("return calls"));
     }
 
     [Theory]
@@ -114,22 +114,22 @@ public sealed class TestSceneTests : IDisposable
     public void The_saved_teams_can_be_fought(string button, int firstFoe, int itsLevel)
     {
         Open(left: Entry(1002, slot: 18) + Entry(2002, slot: 8), right: Entry(1005, slot: 3));
-        _game.Tap(button, leadsTo: "Battle");
-        _game.Advance(10);
-        Assert.Equal("1002@6,3 2002@2,2", _game.Lua("""
+        Game.Tap(button, leadsTo: "Battle");
+        Game.Advance(10);
+        Assert.Equal("1002@6,3 2002@2,2", Game.Lua("""
             local places = {}
             for _, role in pairs(Host.CQDBattleLoop.Instance.m_LeftTeam_IncludeDeadRole) do
               places[#places + 1] = ("%d@%d,%d"):format(role.ID, role.PosX, role.PosY)
             end
             return table.concat(places, " ")
             """));
-        Assert.Equal([firstFoe, itsLevel], _game.Lua<int[]>("local unit = MgrUI.Top().stage.units[3] return { unit.role, unit.level }"));
+        Assert.Equal([firstFoe, itsLevel], Game.Lua<int[]>("local unit = MgrUI.Top().stage.units[3] return { unit.role, unit.level }"));
 
-        if (button == "Versus") _game.Tap("Pause");
-        _game.Tap(button == "Versus" ? "Retreat" : "Skip", leadsTo: "TestScene");
-        Assert.Matches(button == "Versus" ? "retreated" : "(won|lost) in round [0-9]+", _game.TextOf("Outcome"));
-        Assert.Equal(0L, _game.Lua("return require('Battle/Progress').stars(101)"));
-        _game.GoBack(leadsTo: "Home");
+        if (button == "Versus") Game.Tap("Pause");
+        Game.Tap(button == "Versus" ? "Retreat" : "Skip", leadsTo: "TestScene");
+        Assert.Matches(button == "Versus" ? "retreated" : "(won|lost) in round [0-9]+", Game.TextOf("Outcome"));
+        Assert.Equal(0L, Game.Lua("return require('Battle/Progress').stars(101)"));
+        Game.GoBack(leadsTo: "Home");
     }
 
     [Fact]
@@ -142,9 +142,9 @@ public sealed class TestSceneTests : IDisposable
         })
         {
             Preferences.SetString(Left, team);
-            _game.Tap("Versus");
-            Assert.Contains(reason, _game.Lua<string>("return MgrUI.Get(UID.Toast):get('Message', Host.Text).Text"), StringComparison.Ordinal);
-            Assert.Equal("TestScene", _game.TopScreen);
+            Game.Tap("Versus");
+            Assert.Contains(reason, Game.Lua<string>("return MgrUI.Get(UID.Toast):get('Message', Host.Text).Text"), StringComparison.Ordinal);
+            Assert.Equal("TestScene", Game.TopScreen);
         }
     }
 
@@ -152,15 +152,15 @@ public sealed class TestSceneTests : IDisposable
     public void The_tools_log_the_floor_nodes_and_set_the_time_scale()
     {
         Open(left: "", right: "");
-        _game.Tap("LogNodes");
-        _game.Step(2);
-        Assert.Contains("2 , 3  ,  |-71.60_0.00_38.00", _game.Log.Messages);
-        var logged = _game.Log.Messages.Where(line => line.Count(letter => letter == '#') == 17);
+        Game.Tap("LogNodes");
+        Game.Step(2);
+        Assert.Contains("2 , 3  ,  |-71.60_0.00_38.00", Game.Log.Messages);
+        var logged = Game.Log.Messages.Where(line => line.Count(letter => letter == '#') == 17);
         Assert.Equal([NodesOf("Left"), NodesOf("Right")], logged.Select(Numbers));
 
-        _game.Tap("TimeScale");
+        Game.Tap("TimeScale");
         Assert.Equal(2, Clock.Scale);
-        _game.GoBack(leadsTo: "Home");
+        Game.GoBack(leadsTo: "Home");
         Assert.Equal(1, Clock.Scale);
 
         static float[] NodesOf(string side) => Numbers(File.ReadAllText(Repository.PathOf("sample", "res", "Battle", side + "Nodes.txt")));
@@ -176,20 +176,20 @@ public sealed class TestSceneTests : IDisposable
     {
         Preferences.SetString(Left, left);
         Preferences.SetString(Right, right);
-        _game.Tap("Test", leadsTo: "TestScene");
+        Game.Tap("Test", leadsTo: "TestScene");
     }
 
     private void EditSlot(string slot, params (string Box, string Text)[] changes)
     {
-        _game.Tap(slot);
+        Game.Tap(slot);
         foreach (var (box, text) in changes) Fill("Editor/" + box, text);
-        _game.Tap("Apply");
+        Game.Tap("Apply");
     }
 
     private void Fill(string box, string text)
     {
-        _game.Tap(box);
-        _game.PressKey(Key.A, KeyModifiers.Command);
-        _game.Type(text);
+        Game.Tap(box);
+        Game.PressKey(Key.A, KeyModifiers.Command);
+        Game.Type(text);
     }
 }

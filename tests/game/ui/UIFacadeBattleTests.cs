@@ -1,6 +1,6 @@
 namespace Glimmerfall.Game.Tests;
 
-public sealed class UIFacadeBattleTests : RoleHudTest
+public sealed class UIFacadeBattleTests : HudBattleTest
 {
     [Fact]
     public void One_role_at_a_time_is_selected_for_the_top_panel()

@@ -5,19 +5,7 @@ public abstract class UITest : IDisposable
 {
     protected static readonly Vector2 Middle = new(640, 360);
 
-    protected UITest() => Game.Lua("""
-        heard = {}
-        function note(word)
-          return function(...)
-            local words = { word }
-            for i = 1, select("#", ...) do
-              local value = select(i, ...)
-              words[i + 1] = type(value) == "userdata" and "object" or tostring(value)
-            end
-            heard[#heard + 1] = table.concat(words, " ")
-          end
-        end
-        """);
+    protected UITest() => Game.RecordNotes(NoteStyle.Words);
 
     protected TestGame Game { get; } = TestGame.Start();
 
@@ -32,7 +20,7 @@ public abstract class UITest : IDisposable
     protected static RectTransform RectOf(SceneObject owner) => owner.GetComponent<RectTransform>()!;
 
     /// <summary>Since the last time of asking.</summary>
-    protected string[] Heard() => Game.Lua<string[]>("local all = heard heard = {} return all");
+    protected string[] Heard() => Game.TakeNotes();
 
-    protected LuaFunction Note(string word) => Game.Lua<LuaFunction>("return note(...)", word);
+    protected LuaFunction Note(string word) => Game.Note(word);
 }

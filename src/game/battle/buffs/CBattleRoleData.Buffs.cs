@@ -23,9 +23,10 @@ public sealed partial class CBattleRoleData
     public int Shield_Value;
     public int Shield_Value_Max;
 
-    // Only the scripts use these.
-    private float m_Shield;
-    private int m_Cout_Shield;
+#pragma warning disable CS0169 // Kept for the scripts, which nothing here serves yet.
+    [ReachedByName] private float m_Shield;
+    [ReachedByName] private int m_Cout_Shield;
+#pragma warning restore CS0169
 
     /// <summary>Undoes all that a buff did to its holder. Taking it out of the holder's list is the caller's job.</summary>
     public static void ReMoveBuff(BuffTab _buffTab, TriggerTime _IsSubEveryTrun, AddShowType _AddShowType)

@@ -81,7 +81,9 @@ public sealed partial class CBattleRoleData : Component
     public bool IsCannotAtk;
     public string AwkenFormula = "";
     private string? m_AtkFormula;
-    private string? m_HPmaxFormula;
+#pragma warning disable CS0169 // Kept for the scripts, which nothing here serves yet.
+    [ReachedByName] private string? m_HPmaxFormula;
+#pragma warning restore CS0169
 
     internal bool IsFirepower => Occupation == FirepowerOccupation;
 

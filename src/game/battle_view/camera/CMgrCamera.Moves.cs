@@ -14,7 +14,9 @@ public sealed partial class CMgrCamera
 
     private readonly float[] Pos_Both_Y = [-2, 25, 80];
     private readonly float[] Pos_Both_Z = [-350, -150, 50];
-    private readonly bool NotMove = true;
+#pragma warning disable CS0414 // Kept for scripts: attack moves are switched off, and nothing clears it.
+    [ReachedByName] private readonly bool NotMove = true;
+#pragma warning restore CS0414
     private float[] RightPos_x = new float[6];
     private CAnimation? Sle_CAnimation;
     private bool Sle_Left;
@@ -55,7 +57,7 @@ public sealed partial class CMgrCamera
     {
         if (Sle_CAnimation is { IsWorldBoss: true } || _Parameter._delayTime <= 0) return;
 
-        // A request only waits its time out: NotMove is never cleared, so there is no move to carry out.
+        // Attack moves are switched off: a request only waits its time out, and no move follows.
         _pendingMove?.Stop();
         _pendingMove = this.Delay(_Parameter._delayTime, static () => { });
     }

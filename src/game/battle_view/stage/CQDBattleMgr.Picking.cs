@@ -14,7 +14,9 @@ public sealed partial class CQDBattleMgr
 
     // Nothing here counts the placed roles; a script that wants the limit keeps LeftCout itself.
     private int LeftMax = 9;
-    private int LeftCout;
+#pragma warning disable CS0649 // Set by scripts.
+    [ReachedByName] private int LeftCout;
+#pragma warning restore CS0649
 
     private readonly int[] reuIntArr = [-1, 0, 0];
     private bool RayGetIdIsOff;

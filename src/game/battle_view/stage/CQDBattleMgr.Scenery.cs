@@ -9,7 +9,9 @@ public sealed partial class CQDBattleMgr
     public static Transform? BGRoot;
 
     /// <summary>What <see cref="SetBgColor"/> darkens. Nothing here sets it.</summary>
-    private static SpriteRenderer? BGSpr;
+#pragma warning disable CS0649 // Set by scripts.
+    [ReachedByName] private static SpriteRenderer? BGSpr;
+#pragma warning restore CS0649
 
     public CQDBgSpr? MyCBG;
 

@@ -32,7 +32,9 @@ public sealed partial class DownloadPanel : Component
     private readonly CancellationTokenSource _closing = new();
 
     /// <summary>The host class whose exit dialog the back key opens. No channel's build sets it so far, and then the key does nothing.</summary>
-    private BridgedClass? jcBriskoApi;
+#pragma warning disable CS0649 // Named for scripts and channel builds.
+    [ReachedByName] private BridgedClass? jcBriskoApi;
+#pragma warning restore CS0649
 
     private DownloadHelper? helper;
     private string? PackageVerPath;

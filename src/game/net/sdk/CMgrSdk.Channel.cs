@@ -12,7 +12,10 @@ public sealed partial class CMgrSdk
     // Each keeps the function of the last request of its kind.
     private Action<int, string>? briskoInitCell, briskoLoginCell, briskoLogoutCell;
     private Action<string>? briskoChargeCell, briskoHasBindCell, briskoOpenBindCell, briskoIsGmCell, setMigPwdCell;
-    private Action<string>? briskoFBSharingUrlCell, briskoFBSharingBitCell, briskoHasDelAccCell, briskoDelAccCell;
+    private Action<string>? briskoFBSharingUrlCell, briskoFBSharingBitCell;
+#pragma warning disable CS0649 // Named for scripts; the host has no account deletion to answer them yet.
+    [ReachedByName] private Action<string>? briskoHasDelAccCell, briskoDelAccCell;
+#pragma warning restore CS0649
 
     private static string Screenshot => Convert.ToBase64String(CMgrCamera.Existing?.screenBytes ?? []);
 

@@ -8,12 +8,14 @@ public sealed partial class UIRoll_Score : Component
 {
     public Action? OnComplete;
 
-    [Setting] private TextGraphic? _targetText;
-    [Setting] private int _numberCount;
-    [Setting] private TextGraphic? _template;
-    [Setting] private bool _isFloat;
-    [Setting] private int _floatCount;
-    [Setting] private bool _toRight;
+#pragma warning disable CS0649 // Set by templates.
+    [Setting, ReachedByName] private TextGraphic? _targetText;
+    [Setting, ReachedByName] private int _numberCount;
+    [Setting, ReachedByName] private TextGraphic? _template;
+    [Setting, ReachedByName] private bool _isFloat;
+    [Setting, ReachedByName] private int _floatCount;
+    [Setting, ReachedByName] private bool _toRight;
+#pragma warning restore CS0649
     [Setting] private float _duration = 1;
     [Setting] private float _rollingDuration = 0.05f;
 

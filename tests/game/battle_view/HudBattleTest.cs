@@ -1,9 +1,9 @@
 namespace Glimmerfall.Game.Tests;
 
 /// <summary>A battle whose roles have complete displays, with a script that notes what the top panel is told.</summary>
-public abstract class RoleHudTest : BattleViewTest
+public abstract class HudBattleTest : BattleViewTest
 {
-    protected RoleHudTest()
+    protected HudBattleTest()
     {
         Game.Res.Add("Assets/ABOriginal/Altas/Dynamic/Skill/icon.png", Texture.White.EncodePng());
         Game.BuiltIns["Bar.glsl"] = """

@@ -1,12 +1,12 @@
 namespace Glimmerfall.Engine;
 
 /// <summary>Hands each frame's input, in its order, to the pointers and to the selected object.</summary>
-internal sealed class EventRouter
+internal sealed class EventDispatcher
 {
     private readonly List<PointerTracker> _pointers = [];
     private bool _keyWasUsed;
 
-    public EventRouter() => World.Current.On(FramePhase.Events, Route);
+    public EventDispatcher() => World.Current.On(FramePhase.Events, Route);
 
     public List<EventSystem> Systems { get; } = [];
 
@@ -69,7 +69,7 @@ internal sealed class EventRouter
     private void RouteKeyboard(InputEvent happened)
     {
         _keyWasUsed = false;
-        Handlers.Send<IKeyboardHandler, (EventRouter Router, InputEvent Event)>(Selected, (this, happened),
+        Handlers.Send<IKeyboardHandler, (EventDispatcher Router, InputEvent Event)>(Selected, (this, happened),
             static (handler, call) => call.Router._keyWasUsed |= handler.OnKeyboard(call.Event));
 
         if (!_keyWasUsed && System is { SendsNavigation: true } && Selected.IfAlive()?.GetComponent<Control>()?.Neighbour(happened.Key) is { } next)
