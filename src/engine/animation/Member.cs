@@ -19,12 +19,21 @@ internal sealed record Member(Type Type, Delegate Write)
     {
         List<MemberInfo> steps = [];
         var type = key.Owner;
-        foreach (var name in key.Path.Split('.'))
+        var names = key.Path.Split('.');
+        foreach (var name in names)
         {
             var step = DataReader.FindMember((type, name));
-            if (step is not (FieldInfo { IsInitOnly: false } or PropertyInfo { CanRead: true })) return null;
+            if (step is not (FieldInfo { IsInitOnly: false } or PropertyInfo { CanRead: true } or MethodInfo)) return null;
+
+            // The setter of an extension property, which can only end a path.
+            if (step is MethodInfo && steps.Count < names.Length - 1) return null;
             steps.Add(step);
-            type = (step as FieldInfo)?.FieldType ?? ((PropertyInfo)step).PropertyType;
+            type = step switch
+            {
+                FieldInfo field => field.FieldType,
+                PropertyInfo property => property.PropertyType,
+                _ => ((MethodInfo)step).GetParameters()[1].ParameterType,
+            };
         }
 
         var (component, value) = (Expression.Parameter(typeof(Component)), Expression.Parameter(type));
@@ -33,6 +42,9 @@ internal sealed record Member(Type Type, Delegate Write)
 
         Expression Assign(Expression owner, int step)
         {
+            if (steps[step] is MethodInfo setter)
+                return Expression.Call(setter, Expression.Convert(owner, setter.GetParameters()[0].ParameterType), value);
+
             var member = Expression.MakeMemberAccess(owner, steps[step]);
             if (step == steps.Count - 1) return Expression.Assign(member, value);
             if (!member.Type.IsValueType)

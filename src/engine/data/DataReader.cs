@@ -2,6 +2,7 @@ using System.Collections;
 using System.Collections.Concurrent;
 using System.Globalization;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Glimmerfall.Engine;
 
@@ -17,6 +18,7 @@ public interface IReadable<TSelf> where TSelf : IReadable<TSelf>
 public sealed class DataReader(AssetStore? assets = null, Func<DataNode, Type, EngineObject>? findObject = null)
 {
     private static readonly ConcurrentDictionary<(Type Owner, string Name), MemberInfo?> Members = new();
+    private static readonly ConcurrentDictionary<Assembly, MethodInfo[]> ExtensionSetters = new();
 
     public T Read<T>(DataNode node) => (T)(Read(node, typeof(T)) ?? throw node.Mistake("a value is expected"));
 
@@ -43,7 +45,10 @@ public sealed class DataReader(AssetStore? assets = null, Func<DataNode, Type, E
         return record;
     }
 
-    /// <summary>Sets fields and properties, private ones too, in the order of the file. A name in the exact case is preferred.</summary>
+    /// <summary>
+    /// Sets fields and properties, private ones too, and the public extension properties that the assemblies of the type, its bases and
+    /// its interfaces give it, in the order of the file. A name in the exact case is preferred, and then the type's own member.
+    /// </summary>
     public void Fill(object target, DataNode fields)
     {
         foreach (var (name, node) in fields.Entries)
@@ -53,7 +58,7 @@ public sealed class DataReader(AssetStore? assets = null, Func<DataNode, Type, E
                 case FieldInfo field:
                     field.SetValue(target, Read(node, field.FieldType));
                     break;
-                case PropertyInfo property:
+                case (PropertyInfo or MethodInfo) and var property:
                     SetProperty(target, property, node);
                     break;
                 default:
@@ -74,9 +79,24 @@ public sealed class DataReader(AssetStore? assets = null, Func<DataNode, Type, E
             if (!isBookkeeping) settable.AddRange(level.GetFields(Declared));
         }
 
+        var setters = key.Owner.GetInterfaces().Select(face => face.Assembly).Concat(WithBases(key.Owner).Select(level => level.Assembly))
+            .Distinct().SelectMany(assembly => ExtensionSetters.GetOrAdd(assembly, FindExtensionSetters))
+            .Where(setter => setter.GetParameters()[0].ParameterType.IsAssignableFrom(key.Owner)).ToList();
         return settable.Find(member => member.Name == key.Name)
-            ?? settable.Find(member => member.Name.Equals(key.Name, StringComparison.OrdinalIgnoreCase));
+            ?? setters.Find(setter => setter.Name[4..] == key.Name)
+            ?? settable.Find(member => member.Name.Equals(key.Name, StringComparison.OrdinalIgnoreCase))
+            ?? setters.Find(setter => setter.Name[4..].Equals(key.Name, StringComparison.OrdinalIgnoreCase));
+
+        static IEnumerable<Type> WithBases(Type type) => type.BaseType is { } next ? WithBases(next).Prepend(type) : [type];
     }
+
+    /// <summary>An extension property's setter is a static method with the receiver and the value.</summary>
+    private static MethodInfo[] FindExtensionSetters(Assembly assembly) =>
+    [
+        .. assembly.GetTypes().Where(type => type.IsDefined(typeof(ExtensionAttribute)))
+            .SelectMany(type => type.GetMethods(BindingFlags.Static | BindingFlags.Public))
+            .Where(method => method is { IsGenericMethodDefinition: false, Name: ['s', 'e', 't', '_', ..] } && method.GetParameters().Length == 2),
+    ];
 
     private static object ReadSingle(string text, Type type, DataNode node)
     {
@@ -116,12 +136,15 @@ public sealed class DataReader(AssetStore? assets = null, Func<DataNode, Type, E
         typeof(DataReader).GetMethod(nameof(ReadAs), BindingFlags.Static | BindingFlags.NonPublic)!.MakeGenericMethod(type)
             .Invoke(null, BindingFlags.DoNotWrapExceptions, null, [node, this], null);
 
-    private void SetProperty(object target, PropertyInfo property, DataNode node)
+    /// <summary>Through a property, or an extension property's setter.</summary>
+    private void SetProperty(object target, MemberInfo property, DataNode node)
     {
-        var value = Read(node, property.PropertyType);
+        var extension = property as MethodInfo;
+        var value = Read(node, extension?.GetParameters()[1].ParameterType ?? ((PropertyInfo)property).PropertyType);
         try
         {
-            property.SetValue(target, value, BindingFlags.DoNotWrapExceptions, null, null, null);
+            if (extension is null) ((PropertyInfo)property).SetValue(target, value, BindingFlags.DoNotWrapExceptions, null, null, null);
+            else extension.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [target, value], null);
         }
         catch (Exception refusal) when (refusal is ArgumentException or InvalidOperationException)
         {

@@ -20,6 +20,8 @@ internal sealed class SkeletonPlayer(Component owner, SkeletonSettings settings)
 {
     private Skeleton? _skeleton;
 
+    public SkeletonSettings Settings => settings;
+
     public SkeletonAsset? Data
     {
         get => settings.Data;

@@ -135,6 +135,17 @@ public sealed class AnimationTests : IDisposable
     }
 
     [Fact]
+    public void A_clip_writes_an_extension_property_that_the_component_s_interface_has()
+    {
+        var puppet = Playing("keys: { .: { Puppet.Shout: { 0: CALM, 0.3: WILD } } }").GetComponent<Puppet>()!;
+        Game.Advance(0.2);
+        Assert.Equal("calm", puppet.Mood);
+        Game.Advance(0.2);
+        Assert.Equal(("wild", "WILD"), (puppet.Mood, puppet.Shout));
+        Assert.Empty(Game.Log.Errors);
+    }
+
+    [Fact]
     public void An_unknown_name_is_an_error_that_names_it_and_its_owner()
     {
         var animator = Animate();
@@ -181,7 +192,7 @@ public sealed class AnimationTests : IDisposable
     }
 }
 
-internal sealed class Puppet : Component, IAnimationListener, ITimeControlled
+internal sealed class Puppet : Component, IAnimationListener, ITimeControlled, IMoody
 {
     [Setting] private int _frame = -1;
 
@@ -208,4 +219,18 @@ internal sealed class Puppet : Component, IAnimationListener, ITimeControlled
     public void Nod() => Say("nod");
 
     public void Vanish() => SceneObject.DestroyNow();
+}
+
+/// <summary>A member that only an extension property gives, to be reached by name as the class's own are.</summary>
+public interface IMoody
+{
+    string Mood { get; set; }
+}
+
+public static class Moods
+{
+    extension(IMoody moody)
+    {
+        public string Shout { get => moody.Mood.ToUpperInvariant(); set => moody.Mood = value.ToLowerInvariant(); }
+    }
 }

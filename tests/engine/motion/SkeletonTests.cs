@@ -196,7 +196,7 @@ public sealed class SkeletonTests : IDisposable
         Game.Advance(0.5);
         Assert.Equal(("hop", "gloved", false, 2f), (copy.Animation, copy.InitialSkin, copy.Loop, copy.TimeScale));
         Assert.Equal("hop", copy.Skeleton.Current!.Name);
-        Near.Equal(1, copy.Skeleton.Current.Time);
+        Near.Equal(1, copy.Skeleton.Current!.Time);
         Assert.Equal("swing", figure.Skeleton.Current!.Name);
     }
 

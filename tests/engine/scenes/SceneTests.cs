@@ -91,6 +91,14 @@ public class SceneTests
         Assert.Equal(Layers.Find("Role"), SceneObject.Find("Lamp/Flame")!.Layer);
     }
 
+    [Fact]
+    public void A_template_sets_an_extension_property_of_an_interface_that_the_component_has()
+    {
+        using var game = TestGame.Start();
+        var puppets = game.Template("components: { Puppet: { Shout: SLY }, Puppet#2: { shout: BOLD } }").Copy().GetComponents<Puppet>();
+        Assert.Equal(["sly", "bold"], puppets.Select(puppet => puppet.Mood));
+    }
+
     [Theory]
     [InlineData("components:\n  Nonsense:", "A.prefab:2: Nonsense: there is no such component")]
     [InlineData("components:\n  BoxCollider:\n    Colour: red", "A.prefab:3: Colour: BoxCollider has no such field")]

@@ -216,7 +216,7 @@ public sealed class EffectShowTests : EffectTest
         show.PlayAni();
         Assert.Equal(("sj", false), (show.GetMySke()!.Skeleton.Current!.Name, show.mySke!.Skeleton.Current!.Loop));
         show.Pause();
-        Assert.Equal(0, show.mySke.TimeScale);
+        Assert.Equal(0, show.mySke!.TimeScale);
 
         var empty = Play(Row());
         AssertAfter(0.5, () => !empty.IsAlive());

@@ -94,7 +94,7 @@ public sealed partial class SampleStageTests
 
         Near.Equal(1, Game.Lua<double>("return Effects.lastBlow('lastEmber', views[1], views[2])"));
         Game.Advance(1.1);
-        Near.Equal(boss.MyAnimation.Transform.Position, SceneObject.Find("Blow")!.Transform.Position);
+        Near.Equal(boss.MyAnimation!.Transform.Position, SceneObject.Find("Blow")!.Transform.Position);
         Assert.Empty(Game.Log.Errors);
     }
 
