@@ -44,6 +44,9 @@ public sealed class HostApi
         .Where(method => Parameter.ValueTypeOf(method.GetParameters()[0]) is var self
             && (type.IsValueType ? self == type : self.IsAssignableFrom(type)));
 
+    /// <summary>The names under which some extension method or accessor is known, for telling a misspelling.</summary>
+    internal IEnumerable<string> ExtensionNames => _assemblies.SelectMany(entry => entry.Contents.Extensions.Select(group => group.Key));
+
     internal bool Shows(MemberInfo member)
     {
         var owner = member.DeclaringType!;

@@ -79,13 +79,21 @@ internal sealed class HostClass
             .SelectMany(group => group.Where(member => member is not (PropertyInfo or EventInfo)))
             .Select(member => (Name: member.Name.StartsWith("get_", StringComparison.Ordinal) ? member.Name[4..] : member.Name, Member: member))
             .FirstOrDefault(other => other.Name.Equals(name, StringComparison.OrdinalIgnoreCase));
-        var hint = similar.Member is null ? ""
+        var hint = similar.Member is null ? ExtensionHint(name)
             : similar.Name != name ? $" (did you mean '{similar.Name}'?)"
             : IsStatic(similar.Member) == _isStatic ? ""
             : _isStatic ? " (it belongs to the objects of the class)"
             : " (it is static)";
         throw new LuaException($"has no member '{name}'{hint}");
     }
+
+    /// <summary>An extension that the objects of the class have under the name in another case; it is never static to a script.</summary>
+    private string ExtensionHint(string name) => _isStatic ? "" : _api.ExtensionNames
+        .Select(found => found.StartsWith("get_", StringComparison.Ordinal) ? found[4..] : found)
+        .FirstOrDefault(found => found != name && found.Equals(name, StringComparison.OrdinalIgnoreCase)
+            && _api.Extensions(_type, found).Concat(_api.Extensions(_type, "get_" + found)).Any()) is { } spelt
+        ? $" (did you mean '{spelt}'?)"
+        : "";
 
     private static IEnumerable<Type> WithBases(Type type) => type.BaseType is { } next ? WithBases(next).Prepend(type) : [type];
 

@@ -53,6 +53,7 @@ public class BindingTests : ScriptTest
     [InlineData("Host.Probe.Pick(true)", "Probe.Pick: no overload takes (boolean); there are (int number), (float number)")]
     [InlineData("Host.Probe.Pick(1, {})", "Probe.Pick: argument #2 'second': expected int, got table")]
     [InlineData("p.count = 1", "Probe: has no member 'count' (did you mean 'Count'?)")]
+    [InlineData("return p.doubled", "Probe: has no member 'doubled' (did you mean 'Doubled'?)")]
     [InlineData("return p.Make", "Probe: has no member 'Make' (it is static)")]
     [InlineData("return p.Secret", "Probe: has no member 'Secret'")]
     [InlineData("p.Fixed = 2", "Probe: 'Fixed' cannot be written")]
