@@ -3,9 +3,13 @@ using SkiaSharp;
 
 namespace Glimmerfall.Desktop.Tests;
 
-public class ArtSourceTests
+public sealed class ArtSourceTests : IDisposable
 {
     private const string Root = "Assets/ABOriginal/";
+
+    private TestGame Game { get; } = TestGame.Start();
+
+    public void Dispose() => Game.Dispose();
 
     [Fact]
     public void An_SVG_uses_parts_of_another_whose_ids_stay_its_own_and_follows_its_changes()
@@ -16,8 +20,7 @@ public class ArtSourceTests
             """)));
         content.Pack(("res/_parts.svg", Parts("lime")));
 
-        using var game = TestGame.Start();
-        game.Install(content.Server.Address);
+        Game.Install(content.Server.Address);
         var pair = Packages.Get(Packages.Res).Store.Load<Texture>(Root + "Art/Pair.png")!;
         Near.Equal(new Color(0, 1, 0), pair.GetPixel(8, 8));
         Near.Equal(new Color(0, 0, 1), pair.GetPixel(24, 8));
@@ -38,8 +41,7 @@ public class ArtSourceTests
                 """),
             ("media/Rise.usm.yaml", "{ extends: _stock/rise.usm.yaml, layers: { bar: { color: red, turn: { 1: 0, 1.2: 90 } } } }"),
             ("media/Sharp.usm.yaml", "{ extends: Rise.usm.yaml, density: 2 }"));
-        using var game = TestGame.Start();
-        game.Install(content.Server.Address);
+        Game.Install(content.Server.Address);
 
         foreach (var (name, density) in new[] { ("Rise", 1), ("Sharp", 2) })
         {

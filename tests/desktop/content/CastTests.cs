@@ -1,6 +1,6 @@
 namespace Glimmerfall.Desktop.Tests;
 
-public class CastTests
+public sealed class CastTests : IDisposable
 {
     private static readonly string[] Heroes = ["1001", "1002", "1003", "1004", "1005", "1006"];
     private static readonly string[] Foes = ["2001", "2002", "2003", "3001"];
@@ -12,10 +12,13 @@ public class CastTests
         ("qh", 1), ("pd-0", 0.16f), ("pd-1", 0.4f), ("hc-1", 0.4f), ("hc-2", 0.28f), ("dc", 0.4f), ("dc1", 0.6f), ("idle", 2.8f), ("talk", 1.5f),
     ];
 
+    private TestGame Game { get; } = TestGame.StartSample();
+
+    public void Dispose() => Game.Dispose();
+
     [Fact]
     public void Every_role_has_what_the_battle_looks_up_and_lands_its_blow_on_time()
     {
-        using var game = TestGame.StartSample();
         var store = Packages.Get(Packages.Res).Store;
         foreach (var folder in Heroes.Concat(Foes).Select(id => $"Assets/ABOriginal/Role/{id}/"))
         {
@@ -30,9 +33,9 @@ public class CastTests
             List<string> events = [];
             body.Skeleton.EventReached += (_, name) => events.Add(name);
             body.Skeleton.Play("gj", loop: false);
-            game.Advance(0.32);
+            Game.Advance(0.32);
             Assert.Empty(events);
-            game.Advance(0.06);
+            Game.Advance(0.06);
             Assert.Equal(["hit"], events);
         }
 

@@ -2,7 +2,7 @@ using Glimmerfall.Packer;
 
 namespace Glimmerfall.Desktop.Tests;
 
-public class PackerTests
+public sealed class PackerTests : IDisposable
 {
     private const string Root = "Assets/ABOriginal/";
 
@@ -17,12 +17,15 @@ public class PackerTests
         ("media/声音/a b.acb", "raw"),
     ];
 
+    private TestGame Game { get; } = TestGame.Start();
+
+    public void Dispose() => Game.Dispose();
+
     [Fact]
     public void Sources_arrive_in_the_game_under_the_names_that_it_asks_for()
     {
         using var content = new ServedContent(Sources);
-        using var game = TestGame.Start();
-        game.Install(content.Server.Address);
+        Game.Install(content.Server.Address);
         var res = Packages.Get(Packages.Res).Store;
 
         var dot = res.Load<Sprite>(Root + "Art/Dot.png")!;
@@ -95,8 +98,7 @@ public class PackerTests
 
         foreach (var link in new[] { "res/Lua/Again", "res/Lua/Key.txt", "served" }) File.Delete(Path.Combine(sources, link));
         content.Pack();
-        using var game = TestGame.Start();
-        game.Install(content.Server.Address);
+        Game.Install(content.Server.Address);
         Assert.Equal("return 1", Packages.Get(Packages.Res).Store.Load<TextAsset>(Root + "Lua/B.lua")!.Text);
     }
 

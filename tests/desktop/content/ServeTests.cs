@@ -2,8 +2,12 @@ using System.Text.Json;
 
 namespace Glimmerfall.Desktop.Tests;
 
-public class ServeTests
+public sealed class ServeTests : IDisposable
 {
+    private TestGame Game { get; } = TestGame.Start();
+
+    public void Dispose() => Game.Dispose();
+
     [Fact]
     public void Packed_content_is_served_with_its_version_and_nothing_beside_it()
     {
@@ -14,7 +18,6 @@ public class ServeTests
         Assert.Equal(0, pack.WaitForExit().Status);
         using var serve = Command.Game(["serve", folder.PathOf("out"), "--listen", "127.0.0.1:0"]);
         var address = serve.ReadLine();
-        using var game = TestGame.Start();
 
         var version = Ask("version");
         Assert.Equal((address, "2.3.4"), (version.GetProperty("resUrl").GetString(), version.GetProperty("newAppVer").GetString()));

@@ -4,12 +4,16 @@ using static Glimmerfall.Game.WebView.BtnType;
 namespace Glimmerfall.Desktop.Tests;
 
 /// <summary>On the installed Chromium.</summary>
-public class PageTests
+public sealed class PageTests : IDisposable
 {
     private const string RedPage = """
         <html><body style="margin: 0; height: 3000px; background: red" onclick="sendToGame('click ' + event.x + ' ' + event.y)"
           onwheel="sendToGame('wheel ' + event.deltaY)"><script src="a page.js"></script></body></html>
         """;
+
+    private TestGame Game { get; } = TestGame.Start();
+
+    public void Dispose() => Game.Dispose();
 
     [Fact]
     public void A_shipped_page_is_copied_shown_within_its_margins_and_takes_the_pointer_until_told_not_to()
@@ -59,11 +63,10 @@ public class PageTests
             ["/first page"] = "<html><script>sendToGame('first ' + document.cookie.length); document.cookie = 'sid=SECRET'</script></html>",
             ["/second"] = "<html><script>sendToGame('second ' + document.cookie.length)</script></html>",
         };
-        using var game = TestGame.Start();
-        var web = NewWebView(game, server.Address + "/first page");
+        var web = NewWebView(Game, server.Address + "/first page");
         web.OnInitWeb();
-        WaitFor(game, $"CallOnStarted[{server.Address}/first%20page]", "CallFromJS[first 0]", "CallOnCookies[sid]");
-        Assert.DoesNotContain("SECRET", game.Log.ToString(), StringComparison.Ordinal);
+        WaitFor(Game, $"CallOnStarted[{server.Address}/first%20page]", "CallFromJS[first 0]", "CallOnCookies[sid]");
+        Assert.DoesNotContain("SECRET", Game.Log.ToString(), StringComparison.Ordinal);
 
         var view = SceneObject.FindComponent<PageView>()!;
         After(() => view.Load(server.Address + "/second"), "CallFromJS[second 10]", "CallOnLoaded");
@@ -82,9 +85,9 @@ public class PageTests
 
         void After(Action action, params string[] lines)
         {
-            game.Log.Clear();
+            Game.Log.Clear();
             action();
-            WaitFor(game, lines);
+            WaitFor(Game, lines);
         }
     }
 
@@ -109,32 +112,30 @@ public class PageTests
                 <script>sendToGame(navigator.userAgent); visualViewport.onresize = () => sendToGame('zoom ' + visualViewport.scale)</script></html>
                 """,
         };
-        using var game = TestGame.Start();
-        var view = game.Template("components: { EventSystem: , PageView: { IsVisible: true } }").Copy().GetComponent<PageView>()!;
+        var view = Game.Template("components: { EventSystem: , PageView: { IsVisible: true } }").Copy().GetComponent<PageView>()!;
         view.Initialize(new PageOptions(IsOpaque: false, UserAgent: "Lantern"), (notice, text) => Log.Info($"{notice} {text}"));
         view.Load(server.Address);
-        WaitFor(game, "Message Lantern");
-        WaitForRed(game, new Rect(0, 620, 1280, 100));
-        Assert.Equal(0, game.Screenshot().Share(new Rect(0, 0, 1280, 600), Color.White));
+        WaitFor(Game, "Message Lantern");
+        WaitForRed(Game, new Rect(0, 620, 1280, 100));
+        Assert.Equal(0, Game.Screenshot().Share(new Rect(0, 0, 1280, 600), Color.White));
 
         Input.MultiTouch = true;
-        game.Touch(InputKind.Press, new Vector2(600, 300), new Vector2(700, 300));
-        game.Touch(InputKind.Move, new Vector2(550, 300), new Vector2(750, 300));
-        WaitFor(game, "Message zoom 2");
+        Game.Touch(InputKind.Press, new Vector2(600, 300), new Vector2(700, 300));
+        Game.Touch(InputKind.Move, new Vector2(550, 300), new Vector2(750, 300));
+        WaitFor(Game, "Message zoom 2");
     }
 
     [Fact]
     public void A_page_that_is_missing_or_outside_the_shipped_files_is_neither_copied_nor_loaded()
     {
-        using var game = TestGame.Start();
         var secret = Path.Combine(App.ShippedFolder, "..", "secret.html");
         Directory.CreateDirectory(App.ShippedFolder);
         AtomicFile.Write(secret, "secret");
         foreach (var address in new[] { "../secret.html", Path.GetFullPath(secret), "missing.html", "" })
         {
-            game.Log.Clear();
-            NewWebView(game, address).OnInitWeb();
-            game.AdvanceUntil(() => game.Log.Errors.Count == 1);
+            Game.Log.Clear();
+            NewWebView(Game, address).OnInitWeb();
+            Game.AdvanceUntil(() => Game.Log.Errors.Count == 1);
             Assert.Empty(Directory.GetFiles(App.DataFolder, "*.html", SearchOption.AllDirectories));
         }
     }
@@ -142,13 +143,12 @@ public class PageTests
     [Fact]
     public void Without_a_browser_the_view_reports_an_error_and_the_game_goes_on()
     {
-        using var game = TestGame.Start();
         using var none = new Chromium(searchPath: App.DataFolder);
         var notice = new TaskCompletionSource<(PageNotice, string)>();
         using var page = none.Open(new PageOptions(), (kind, text) => notice.SetResult((kind, text)));
         page.Load("https://example.org");
 
-        Assert.Equal((PageNotice.Error, "Pages cannot be shown, because no Chromium is installed."), game.Await(notice.Task));
+        Assert.Equal((PageNotice.Error, "Pages cannot be shown, because no Chromium is installed."), Game.Await(notice.Task));
         Assert.False(page.IsReady);
     }
 

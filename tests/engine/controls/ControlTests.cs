@@ -1,49 +1,51 @@
 namespace Glimmerfall.Engine.Tests;
 
-public class ControlTests
+public sealed class ControlTests : IDisposable
 {
+    private TestGame Game { get; } = Gallery.Start();
+
+    public void Dispose() => Game.Dispose();
+
     [Fact]
     public void A_button_answers_clicks_and_Enter_only_while_it_is_usable()
     {
-        using var game = Gallery.Start();
         var (button, clicks) = (Gallery.Get<Button>("Form/Button"), 0);
         button.Clicked.Add(() => clicks++);
 
-        game.Press(button.SceneObject);
-        game.Advance(0.3);
+        Game.Press(button.SceneObject);
+        Game.Advance(0.3);
         Assert.Equal(button.PressedTint, button.TargetGraphic!.Tint);
-        game.Release();
-        game.PressKey(Key.Enter);
+        Game.Release();
+        Game.PressKey(Key.Enter);
         Assert.Equal(2, clicks);
 
-        game.PressKey(Key.Down);
+        Game.PressKey(Key.Down);
         Assert.Equal("First", EventSystem.Selected!.Name);
 
         button.Interactable = false;
-        game.Click(button);
+        Game.Click(button);
         button.Interactable = true;
         button.Transform.Parent!.SceneObject.AddComponent<CanvasGroup>().Interactable = false;
-        game.Click(button);
-        game.Advance(0.3);
+        Game.Click(button);
+        Game.Advance(0.3);
         Assert.Equal((2, button.DisabledTint), (clicks, button.TargetGraphic.Tint));
     }
 
     [Fact]
     public void A_group_keeps_one_toggle_on()
     {
-        using var game = Gallery.Start();
         var (first, second) = (Gallery.Get<Toggle>("Form/Tabs/First"), Gallery.Get<Toggle>("Form/Tabs/Second"));
         List<string> heard = [];
         first.ValueChanged.Add(isOn => heard.Add($"first {isOn}"));
         second.ValueChanged.Add(isOn => heard.Add($"second {isOn}"));
 
-        game.Click(second);
-        game.Click(second);
+        Game.Click(second);
+        Game.Click(second);
         Assert.Equal(["first False", "second True"], heard);
         Assert.Equal((0, 1), (first.Checkmark!.Tint.A, second.Checkmark!.Tint.A));
 
         second.Group!.AllowsNone = true;
-        game.Click(second);
+        Game.Click(second);
         Assert.False(second.IsOn);
     }
 
@@ -52,13 +54,12 @@ public class ControlTests
     [InlineData(1920, 1080)]
     public void A_slider_follows_the_pointer_from_where_it_was_grabbed_and_stays_in_range(int width, int height)
     {
-        using var game = Gallery.Start();
         Screen.Report(width, height);
-        game.Step();
+        Game.Step();
         var (slider, scale) = (Gallery.Get<Slider>("Form/Slider"), width / 1280f);
         Assert.Equal(4, slider.Value);
 
-        game.Drag(slider.Handle!.ScreenCenter + new Vector2(6, 0), new Vector2(60 * scale, 0));
+        Game.Drag(slider.Handle!.ScreenCenter + new Vector2(6, 0), new Vector2(60 * scale, 0));
         Near.Equal(6, slider.Value);
         Near.Equal(180, slider.Fill!.Rect.Width, 0.1);
 
@@ -68,7 +69,7 @@ public class ControlTests
         slider.Value = 100;
         slider.Max = 5;
         slider.WholeNumbers = true;
-        game.PressKey(Key.Left);
+        Game.PressKey(Key.Left);
         slider.Value = float.NaN;
         Assert.Equal([10, 5, 4, 0], heard);
     }
@@ -76,7 +77,6 @@ public class ControlTests
     [Fact]
     public void A_dropdown_lists_its_options_and_closes_on_a_choice_or_a_click_beside()
     {
-        using var game = Gallery.Start();
         var dropdown = Gallery.Get<Dropdown>("Form/Dropdown");
         List<int> heard = [];
         dropdown.ValueChanged.Add(heard.Add);
@@ -84,21 +84,21 @@ public class ControlTests
         var beside = Gallery.Get<RectTransform>("Form/Button").ScreenCenter;
         Assert.Equal("中 Medium", dropdown.Caption!.Text);
 
-        game.Click(dropdown);
-        game.Click(SceneObject.Find("高 High")!);
+        Game.Click(dropdown);
+        Game.Click(SceneObject.Find("高 High")!);
         Assert.Equal(("高 High", false), (dropdown.Caption.Text, dropdown.IsOpen));
 
-        game.Click(dropdown);
-        game.Click(beside);
+        Game.Click(dropdown);
+        Game.Click(beside);
         Assert.False(dropdown.IsOpen);
 
         // Near the bottom of the screen, and with more options than fit.
         Gallery.Get<RectTransform>("Form").AnchoredPosition = new Vector2(40, -380);
         dropdown.ClearOptions();
         dropdown.AddOptions([.. "abcdefghij".Select(letter => letter.ToString())]);
-        game.Click(dropdown);
-        game.TurnWheel(TestGame.PointOn(SceneObject.Find("e")!), -10);
-        game.Click(SceneObject.Find("j")!);
+        Game.Click(dropdown);
+        Game.TurnWheel(TestGame.PointOn(SceneObject.Find("e")!), -10);
+        Game.Click(SceneObject.Find("j")!);
         Assert.Equal([2, 9], heard);
     }
 
@@ -113,19 +113,18 @@ public class ControlTests
     [InlineData("~ni ~ x\ny", "a👍你好xy")]
     public void A_field_edits_whole_characters(string strokes, string expected)
     {
-        using var game = Gallery.Start();
         var field = Gallery.Get<InputField>("Form/Field");
         field.CharacterLimit = 12;
-        game.Click(field);
-        game.Type("a👍你好");
+        Game.Click(field);
+        Game.Type("a👍你好");
 
         foreach (var stroke in strokes.Split(' '))
         {
-            if (stroke[0] == '~') game.Compose(stroke[1..]);
-            else if (stroke[0] == '+') game.PressKey(Enum.Parse<Key>(stroke[1..]), KeyModifiers.Shift);
-            else if (stroke[0] == '^') game.PressKey(Enum.Parse<Key>(stroke[1..]), KeyModifiers.Command);
-            else if (Enum.TryParse<Key>(stroke, out var key)) game.PressKey(key);
-            else game.Type(stroke);
+            if (stroke[0] == '~') Game.Compose(stroke[1..]);
+            else if (stroke[0] == '+') Game.PressKey(Enum.Parse<Key>(stroke[1..]), KeyModifiers.Shift);
+            else if (stroke[0] == '^') Game.PressKey(Enum.Parse<Key>(stroke[1..]), KeyModifiers.Command);
+            else if (Enum.TryParse<Key>(stroke, out var key)) Game.PressKey(key);
+            else Game.Type(stroke);
         }
 
         Assert.Equal(expected, field.Text);
@@ -135,26 +134,25 @@ public class ControlTests
     [Fact]
     public void A_field_keeps_its_caret_in_view_selects_by_dragging_and_reports_the_end_of_editing_once()
     {
-        using var game = Gallery.Start();
         var field = Gallery.Get<InputField>("Form/Field");
         var area = Gallery.Get<RectTransform>("Form/Field/Area");
         List<string> ends = [];
         field.EditEnded.Add(ends.Add);
 
-        game.Click(field);
-        game.Type(new string('字', 30));
-        game.Compose("zi");
+        Game.Click(field);
+        Game.Type(new string('字', 30));
+        Game.Compose("zi");
         Assert.EndsWith("字zi", field.TextView!.Text);
         Assert.True(area.ContainsScreenPoint(Input.TypingArea!.Value.Center, null));
         Assert.False(field.Placeholder!.Enabled);
 
-        game.Compose("");
-        game.PressKey(Key.Home);
-        game.Drag(area.LocalToScreen(area.Rect.Center with { X = area.Rect.X + 24 }), new Vector2(48, 0));
-        game.Type("<b>");
-        game.PressKey(Key.Enter);
-        game.Type("lost");
-        game.Click(new Vector2(5));
+        Game.Compose("");
+        Game.PressKey(Key.Home);
+        Game.Drag(area.LocalToScreen(area.Rect.Center with { X = area.Rect.X + 24 }), new Vector2(48, 0));
+        Game.Type("<b>");
+        Game.PressKey(Key.Enter);
+        Game.Type("lost");
+        Game.Click(new Vector2(5));
 
         Assert.Equal(["字<b>" + new string('字', 27)], ends);
         Assert.Null(Input.TypingArea);
@@ -163,13 +161,12 @@ public class ControlTests
     [Fact]
     public void A_screen_of_resting_controls_allocates_nothing()
     {
-        using var game = Gallery.Start();
         Gallery.Get<LoopScrollRect>("Loop").Count = 50;
-        game.Click(Gallery.Get<InputField>("Form/Field"));
-        game.Step(60);
+        Game.Click(Gallery.Get<InputField>("Form/Field"));
+        Game.Step(60);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
-        game.Step(60);
+        Game.Step(60);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }

@@ -1,14 +1,17 @@
 namespace Glimmerfall.Engine.Tests;
 
-public class CameraTests
+public sealed class CameraTests : IDisposable
 {
+    private TestGame Game { get; } = TestGame.Start();
+
+    public void Dispose() => Game.Dispose();
+
     [Theory]
     [InlineData("FieldOfView: 90", 820, 450)]
     [InlineData("Orthographic: true, OrthographicSize: 10", 712, 396)]
     public void Screen_points_world_points_and_rays_agree_whatever_the_scale(string lens, float x, float y)
     {
-        using var game = TestGame.Start();
-        var camera = game.Template($"{{ position: [1, 2, 3], rotation: [0, 90, 0], scale: 7, components: {{ Camera: {{ {lens} }} }} }}")
+        var camera = Game.Template($"{{ position: [1, 2, 3], rotation: [0, 90, 0], scale: 7, components: {{ Camera: {{ {lens} }} }} }}")
             .Copy().GetComponent<Camera>()!;
         var point = new Vector3(5, 3, 1);
 
@@ -25,8 +28,7 @@ public class CameraTests
     [Fact]
     public void Enabled_cameras_are_listed_by_depth_and_the_main_one_is_found_by_its_tag()
     {
-        using var game = TestGame.Start();
-        game.LoadScene("""
+        Game.LoadScene("""
             - { name: Off, tag: MainCamera, components: { Camera: { Enabled: false } } }
             - { name: Late, tag: MainCamera, components: { Camera: { Depth: 5, FieldOfView: 400, Shows: [Role, UI] } } }
             - { name: Early, components: { Camera: { Depth: -1 } } }
@@ -41,8 +43,7 @@ public class CameraTests
     [InlineData(true, 0, -1)]
     public void A_billboard_faces_the_camera(bool orthographic, float x, float z)
     {
-        using var game = TestGame.Start();
-        game.LoadScene($$"""
+        Game.LoadScene($$"""
             - { name: Eye, tag: MainCamera, position: [0, 0, -4], components: { Camera: { Orthographic: {{orthographic}} } } }
             - { name: Card, position: [3, 0, 0], components: { Billboard: } }
             """);
@@ -55,8 +56,7 @@ public class CameraTests
     [InlineData(-1)]
     public void A_ray_hits_the_triangles_of_a_mesh_and_not_the_box_around_it(float mirror)
     {
-        using var game = TestGame.Start();
-        var ball = game.Template("components: { MeshRenderer: { Mesh: Sphere }, MeshCollider: }").Copy();
+        var ball = Game.Template("components: { MeshRenderer: { Mesh: Sphere }, MeshCollider: }").Copy();
         ball.Transform.LocalScale = 2 * new Vector3(mirror, 1, 1);
 
         Assert.True(Physics.CastRay(new Ray(new Vector3(0.6f, 0, -5), Vector3.UnitZ), out var hit));

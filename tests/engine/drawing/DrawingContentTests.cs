@@ -1,6 +1,6 @@
 namespace Glimmerfall.Engine.Tests;
 
-public class DrawingContentTests
+public sealed class DrawingContentTests : IDisposable
 {
     private const string Bar = """
         uniform float _Fill = 0.5; // how full
@@ -10,14 +10,17 @@ public class DrawingContentTests
         vec4 shade() { return _TopColor * _Fill; }
         """;
 
+    private TestGame Game { get; } = TestGame.Start();
+
+    public void Dispose() => Game.Dispose();
+
     [Fact]
     public void One_file_is_a_texture_and_a_sprite_with_its_settings()
     {
-        using var game = TestGame.Start();
-        game.AddPicture("a.png", Color.White, 40, 20, "{ Pivot: [0.5, 0], PixelsPerUnit: 10, Border: [1, 2, 3, 4], Wrap: Repeat }");
-        var sprite = game.BuiltIns.Load<Sprite>("a.png")!;
+        Game.AddPicture("a.png", Color.White, 40, 20, "{ Pivot: [0.5, 0], PixelsPerUnit: 10, Border: [1, 2, 3, 4], Wrap: Repeat }");
+        var sprite = Game.BuiltIns.Load<Sprite>("a.png")!;
 
-        Assert.Same(game.BuiltIns.Load<Texture>("a.png"), sprite.Texture);
+        Assert.Same(Game.BuiltIns.Load<Texture>("a.png"), sprite.Texture);
         Assert.Equal((new Rect(-2, 0, 4, 2), new Vector4(1, 2, 3, 4), TextureWrap.Repeat), (sprite.Area, sprite.Border, sprite.Texture.Wrap));
     }
 
@@ -40,12 +43,11 @@ public class DrawingContentTests
     [InlineData(9)]
     public void The_device_gets_a_pictures_rows_in_blocks_and_the_picture_keeps_its_pixels_and_a_later_write(int rowsPerBlock)
     {
-        using var game = TestGame.Start();
         var (veil, dark) = (new ByteColor(200, 100, 50, 3), new ByteColor(0, 0, 0));
         var source = new Texture(2, 5);
         source.SetPixels(dark, veil, ByteColor.White, dark, veil, veil, dark, dark, veil, ByteColor.White);
-        game.BuiltIns.Add("a.png", source.EncodePng());
-        var texture = game.BuiltIns.Load<Texture>("a.png")!;
+        Game.BuiltIns.Add("a.png", source.EncodePng());
+        var texture = Game.BuiltIns.Load<Texture>("a.png")!;
         var device = new Rows(texture);
         var scratch = new byte[rowsPerBlock * texture.BytesPerRow + 3];
 
@@ -68,42 +70,39 @@ public class DrawingContentTests
     [Fact]
     public void A_damaged_or_oversized_picture_is_a_failed_load()
     {
-        using var game = TestGame.Start();
         var good = new Texture(64, 64).EncodePng();
         using var wide = new SkiaSharp.SKBitmap(Texture.LargestSide + 1, 1);
         byte[][] files = [[], [1, 2, 3], good[..40], good[..^30], wide.Encode(SkiaSharp.SKEncodedImageFormat.Png, 100).ToArray()];
         foreach (var file in files)
         {
-            game.BuiltIns.Add("bad.png", file);
-            Assert.Null(game.BuiltIns.Load<Sprite>("bad.png"));
+            Game.BuiltIns.Add("bad.png", file);
+            Assert.Null(Game.BuiltIns.Load<Sprite>("bad.png"));
             Assert.Null(Texture.Decode(file));
         }
 
-        Assert.Equal(files.Length, game.Log.Errors.Count(error => error.StartsWith("bad.png: ", StringComparison.Ordinal)));
-        Assert.Contains("8193", game.Log.Errors[^1]);
+        Assert.Equal(files.Length, Game.Log.Errors.Count(error => error.StartsWith("bad.png: ", StringComparison.Ordinal)));
+        Assert.Contains("8193", Game.Log.Errors[^1]);
     }
 
     [Fact]
     public void A_whole_picture_whose_pixels_do_not_decode_is_reported_when_they_are_wanted()
     {
-        using var game = TestGame.Start();
         var file = new Texture(64, 64).EncodePng();
         file[file.AsSpan().IndexOf("IDAT"u8) + 8] ^= 0xff;
-        game.BuiltIns.Add("bad.png", file);
-        var texture = game.BuiltIns.Load<Texture>("bad.png")!;
+        Game.BuiltIns.Add("bad.png", file);
+        var texture = Game.BuiltIns.Load<Texture>("bad.png")!;
 
         Assert.True(texture.TakeChangedRows(new byte[4096], new Rows(texture)));
-        Assert.Equal("Texture 'bad': this picture is damaged", Assert.Single(game.Log.Errors));
+        Assert.Equal("Texture 'bad': this picture is damaged", Assert.Single(Game.Log.Errors));
         Assert.Throws<InvalidOperationException>(() => texture.GetPixel(0, 0));
     }
 
     [Fact]
     public void A_renderer_copies_its_material_once_and_so_does_its_copy()
     {
-        using var game = TestGame.Start();
-        game.BuiltIns["bar.glsl"] = Bar;
-        game.BuiltIns["bar.material"] = "{ shader: bar.glsl, _Fill: 0.25 }";
-        var first = game.Template("components: { MeshRenderer: { Material: bar.material } }").Copy().GetComponent<Renderer>()!;
+        Game.BuiltIns["bar.glsl"] = Bar;
+        Game.BuiltIns["bar.material"] = "{ shader: bar.glsl, _Fill: 0.25 }";
+        var first = Game.Template("components: { MeshRenderer: { Material: bar.material } }").Copy().GetComponent<Renderer>()!;
         var shared = first.SharedMaterial!;
 
         first.Material.SetFloat("_Fill", 1);
@@ -124,10 +123,9 @@ public class DrawingContentTests
     [InlineData("a.prefab", "components:\n  MeshRenderer: { Mesh: Cube }", "a.prefab:2: Mesh: 'Cube'")]
     public void A_mistake_is_refused_with_its_file_and_line(string path, string text, string message)
     {
-        using var game = TestGame.Start();
-        game.BuiltIns[path] = text;
+        Game.BuiltIns[path] = text;
 
-        Assert.StartsWith(message, Assert.Throws<ContentException>(() => game.BuiltIns.LoadOrThrow(path, typeof(EngineObject))).Message);
+        Assert.StartsWith(message, Assert.Throws<ContentException>(() => Game.BuiltIns.LoadOrThrow(path, typeof(EngineObject))).Message);
     }
 
     /// <summary>Plays the device: keeps the blocks where they belong.</summary>

@@ -1,7 +1,11 @@
 namespace Glimmerfall.Engine.Tests;
 
-public class LayoutTests
+public sealed class LayoutTests : IDisposable
 {
+    private TestGame Game { get; } = TestGame.Start();
+
+    public void Dispose() => Game.Dispose();
+
     [Theory]
     [InlineData("Anchors: TopRight, SizeDelta: [40, 20], AnchoredPosition: [-5, -5]", 155, 75, 40, 20)]
     [InlineData("SizeDelta: 30, Anchors: StretchBottom", 0, 0, 200, 30)]
@@ -9,8 +13,7 @@ public class LayoutTests
     [InlineData("Margin: [1, 2, 3, 4]", 1, 4, 196, 94)]
     public void Short_spellings_place_a_rectangle(string fields, float x, float y, float width, float height)
     {
-        using var game = TestGame.Start();
-        var root = Make(game, "", $"RectTransform: {{ {fields} }}");
+        var root = Make(Game, "", $"RectTransform: {{ {fields} }}");
 
         Assert.Equal([new Rect(x, y, width, height)], Places(root));
     }
@@ -22,8 +25,7 @@ public class LayoutTests
     [InlineData("ExpandsWidth: true, Spacing: 20", 0, 60, 80, 120)]
     public void A_row_gives_least_then_preferred_then_flexible_sizes(string fields, float firstX, float first, float secondX, float second)
     {
-        using var game = TestGame.Start();
-        var root = Make(game, $"HorizontalLayout: {{ ControlsWidth: true, {fields} }}",
+        var root = Make(Game, $"HorizontalLayout: {{ ControlsWidth: true, {fields} }}",
             "LayoutElement: { MinWidth: 20, PreferredWidth: 30 }",
             "LayoutElement: { IgnoreLayout: true, MinWidth: 99 }",
             "LayoutElement: { MinWidth: 30, PreferredWidth: 60, FlexibleWidth: 2 }");
@@ -35,8 +37,7 @@ public class LayoutTests
     [Fact]
     public void Nested_fitters_and_wrapped_text_are_final_after_one_immediate_rebuild()
     {
-        using var game = TestGame.Start();
-        var root = game.Template("""
+        var root = Game.Template("""
             components:
               RectTransform: { SizeDelta: 110 }
               VerticalLayout: { Padding: 5, Spacing: 4, ControlsWidth: true }
@@ -63,8 +64,7 @@ public class LayoutTests
     [InlineData("FillAxis: Vertical, Padding: 5", 5, 25, 75, 65)]
     public void A_grid_wraps_and_aligns(string fields, float secondX, float secondY, float laterX, float laterY)
     {
-        using var game = TestGame.Start();
-        var root = Make(game, $"GridLayout: {{ CellSize: [60, 30], Spacing: 10, {fields} }}", [.. Enumerable.Repeat("RectTransform: ", 4)]);
+        var root = Make(Game, $"GridLayout: {{ CellSize: [60, 30], Spacing: 10, {fields} }}", [.. Enumerable.Repeat("RectTransform: ", 4)]);
 
         Assert.Equal(new Rect(secondX, secondY, 60, 30), Places(root)[1]);
         Assert.Equal(new Rect(laterX, laterY, 60, 30), Places(root)[fields == "" ? 3 : 2]);
@@ -73,14 +73,13 @@ public class LayoutTests
     [Fact]
     public void A_group_follows_its_children_and_rests_while_nothing_changes()
     {
-        using var game = TestGame.Start();
         const string Row = "RectTransform: { SizeDelta: 20 }";
-        var root = Make(game, "VerticalLayout: , SizeFitter: { Vertical: Preferred }", Row, Row, Row);
+        var root = Make(Game, "VerticalLayout: , SizeFitter: { Vertical: Preferred }", Row, Row, Row);
         var rows = root.Transform.GetChildren().ConvertAll(child => RectTransform.Of(child)!);
         float HeightAfter(Action change)
         {
             change();
-            game.Step();
+            Game.Step();
             return root.Rect.Height;
         }
 
@@ -89,7 +88,7 @@ public class LayoutTests
         Assert.Equal(50, HeightAfter(rows[2].SceneObject.DestroyNow));
 
         rows[1].AnchoredPosition = new Vector2(7);
-        game.Step(2);
+        Game.Step(2);
         Assert.Equal(new Vector2(7), rows[1].AnchoredPosition);
 
         root.GetComponent<SizeFitter>()!.Enabled = false;

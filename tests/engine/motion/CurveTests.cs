@@ -1,7 +1,11 @@
 namespace Glimmerfall.Engine.Tests;
 
-public class CurveTests
+public sealed class CurveTests : IDisposable
 {
+    private TestGame Game { get; } = TestGame.Start();
+
+    public void Dispose() => Game.Dispose();
+
     [Theory]
     [InlineData(0, 0.25, 0.4375)]
     [InlineData(-1, 0.25, 0.4375)]
@@ -61,8 +65,7 @@ public class CurveTests
     [Fact]
     public void A_copy_keeps_its_curves()
     {
-        using var game = TestGame.Start();
-        var copy = game.Template("components: { CurveHolder: { Size: [1, 3] } }").Copy().Copy();
+        var copy = Game.Template("components: { CurveHolder: { Size: [1, 3] } }").Copy().Copy();
         Assert.Equal(2, copy.GetComponent<CurveHolder>()!.Size!.At(0.5f));
     }
 

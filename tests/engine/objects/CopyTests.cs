@@ -1,6 +1,6 @@
 namespace Glimmerfall.Engine.Tests;
 
-public class CopyTests
+public sealed class CopyTests : IDisposable
 {
     private const string Turret = """
         name: Turret
@@ -14,11 +14,14 @@ public class CopyTests
           - { name: Barrel, position: [0, 1, 0], children: [{ name: Muzzle, components: { BoxCollider: { Enabled: false } } }] }
         """;
 
+    private TestGame Game { get; } = TestGame.Start();
+
+    public void Dispose() => Game.Dispose();
+
     [Fact]
     public void A_copy_has_its_own_records_and_its_references_point_into_it()
     {
-        using var game = TestGame.Start();
-        var template = game.Template(Turret);
+        var template = Game.Template(Turret);
         var outside = new SceneObject("Outside");
         template.GetComponent<Gunner>()!.Target = outside;
 
@@ -38,8 +41,7 @@ public class CopyTests
     [Fact]
     public void A_copy_of_a_running_object_takes_its_settings_and_not_its_state()
     {
-        using var game = TestGame.Start();
-        var running = game.Template(Turret).Copy();
+        var running = Game.Template(Turret).Copy();
         running.GetComponent<Gunner>()!.Fired = () => { };
 
         var copy = running.Copy(running.Transform.GetChild(0)).GetComponent<Gunner>()!;

@@ -1,69 +1,69 @@
 namespace Glimmerfall.Engine.Tests;
 
-public class LifecycleTests
+public sealed class LifecycleTests : IDisposable
 {
+    private TestGame Game { get; } = TestGame.Start();
+
+    public void Dispose() => Game.Dispose();
+
     [Fact]
     public void Callbacks_come_in_their_order()
     {
-        using var game = TestGame.Start();
         var a = Probe.On("a");
         Probe.On("b");
-        Assert.Equal("a.wake a.enable b.wake b.enable", Probe.Calls(game));
+        Assert.Equal("a.wake a.enable b.wake b.enable", Probe.Calls(Game));
 
-        game.Step();
-        Assert.Equal("a.start b.start a.physics b.physics a.frame b.frame a.after b.after", Probe.Calls(game));
+        Game.Step();
+        Assert.Equal("a.start b.start a.physics b.physics a.frame b.frame a.after b.after", Probe.Calls(Game));
 
         a.Enabled = false;
-        game.Step();
+        Game.Step();
         a.Enabled = true;
         a.SceneObject.Destroy();
-        game.Step();
+        Game.Step();
         Assert.Equal(
             "a.disable b.physics b.frame b.after a.enable b.physics a.physics b.frame a.frame b.after a.after a.disable a.destroy",
-            Probe.Calls(game));
+            Probe.Calls(Game));
     }
 
     [Fact]
     public void A_component_waits_for_its_object_to_be_active_and_wakes_even_when_disabled()
     {
-        using var game = TestGame.Start();
         var parent = new SceneObject("parent");
         parent.SetActive(false);
         var sleeper = Probe.On("sleeper", parent.Transform);
         var never = Probe.On("never", parent.Transform);
         sleeper.Enabled = false;
         never.SceneObject.SetActive(false);
-        game.Step();
-        Assert.Equal("", Probe.Calls(game));
+        Game.Step();
+        Assert.Equal("", Probe.Calls(Game));
 
         parent.SetActive(true);
-        game.Step();
+        Game.Step();
         parent.DestroyNow();
-        Assert.Equal("sleeper.wake sleeper.destroy", Probe.Calls(game));
+        Assert.Equal("sleeper.wake sleeper.destroy", Probe.Calls(Game));
     }
 
     [Fact]
     public void A_component_that_deactivates_itself_in_its_start_takes_no_step_and_does_not_start_again()
     {
-        using var game = TestGame.Start();
         var a = Probe.On("a");
         a.Hook = callback => { if (callback == "start") a.SceneObject.SetActive(false); };
-        game.Step();
+        Game.Step();
         a.SceneObject.SetActive(true);
-        game.Step();
+        Game.Step();
 
-        Assert.Equal("a.wake a.enable a.start a.disable a.enable a.physics a.frame a.after", Probe.Calls(game));
+        Assert.Equal("a.wake a.enable a.start a.disable a.enable a.physics a.frame a.after", Probe.Calls(Game));
     }
 
     [Fact]
     public void A_step_may_fail_destroy_and_add_without_disturbing_the_others()
     {
-        using var game = TestGame.Start();
         var (a, b) = (Probe.On("a"), Probe.On("b"));
         Probe.On("c");
         Clock.Scale = 0;
-        game.Step();
-        Probe.Calls(game);
+        Game.Step();
+        Probe.Calls(Game);
 
         a.Hook = callback =>
         {
@@ -72,16 +72,15 @@ public class LifecycleTests
             Probe.On("d");
             throw new InvalidOperationException("broken");
         };
-        game.Step();
+        Game.Step();
 
-        Assert.Equal("broken", Assert.Single(game.Log.TakeFailures()).Message);
-        Assert.Equal("a.frame b.disable b.destroy d.wake d.enable c.frame d.start a.after c.after d.after", Probe.Calls(game));
+        Assert.Equal("broken", Assert.Single(Game.Log.TakeFailures()).Message);
+        Assert.Equal("a.frame b.disable b.destroy d.wake d.enable c.frame d.start a.after c.after d.after", Probe.Calls(Game));
     }
 
     [Fact]
     public void Destruction_comes_at_once_at_the_end_of_the_frame_or_after_game_time()
     {
-        using var game = TestGame.Start();
         SceneObject now = new("now"), soon = new("soon"), later = new("later");
         now.DestroyNow();
         now.DestroyNow();
@@ -90,10 +89,10 @@ public class LifecycleTests
         Assert.Equal((false, true), (now.IsAlive(), soon.IsAlive()));
 
         Clock.Scale = 0.5f;
-        game.Advance(0.18);
+        Game.Advance(0.18);
         Assert.Equal((false, true), (soon.IsAlive(), later.IsAlive()));
 
-        game.Step();
+        Game.Step();
         Assert.Null(later.IfAlive());
         Assert.Contains("'later'", Assert.Throws<MissingObjectException>(() => later.Transform).Message);
     }
@@ -101,7 +100,6 @@ public class LifecycleTests
     [Fact]
     public void Last_callbacks_can_still_use_the_whole_tree_and_destroy_it_again()
     {
-        using var game = TestGame.Start();
         var parent = Probe.On("parent");
         var child = Probe.On("child", parent.Transform);
         var root = parent.SceneObject;
@@ -111,12 +109,12 @@ public class LifecycleTests
             seen = child.Transform.Path;
             root.DestroyNow();
         };
-        Probe.Calls(game);
+        Probe.Calls(Game);
 
         child.SceneObject.DestroyNow();
 
         Assert.Equal("parent/child", seen);
-        Assert.Equal("child.disable parent.disable parent.destroy child.destroy", Probe.Calls(game));
+        Assert.Equal("child.disable parent.disable parent.destroy child.destroy", Probe.Calls(Game));
         Assert.Equal(0, Census.Take().SceneObjects);
     }
 
@@ -126,12 +124,11 @@ public class LifecycleTests
     [InlineData(0f, 0.02, 10, 0)]
     public void Physics_steps_follow_game_time(float scale, double frameLength, int frames, int steps)
     {
-        using var game = TestGame.Start();
         Probe.On("a");
         Clock.Scale = scale;
-        game.Step(frames, frameLength);
+        Game.Step(frames, frameLength);
 
-        Assert.Equal(steps, game.Log.Messages.Count(message => message == "a.physics"));
+        Assert.Equal(steps, Game.Log.Messages.Count(message => message == "a.physics"));
         Near.Equal(frames * frameLength, Clock.RealTime);
     }
 
@@ -140,7 +137,6 @@ public class LifecycleTests
     [InlineData(true, "wake destroy")]
     public void A_destroyed_component_lets_go_of_what_was_lent_to_it_whether_or_not_it_woke(bool active, string calls)
     {
-        using var game = TestGame.Start();
         LentValues.Recognise(typeof(Loan), static value => value is Loan or Delegate { Target: Loan });
         var owner = new SceneObject("holder");
         owner.SetActive(active);
@@ -151,7 +147,7 @@ public class LifecycleTests
         owner.DestroyNow();
 
         Assert.Equal((null, null, null, own), (holder.Anything, holder.Loan, holder.Repay, holder.Own));
-        Assert.Equal(calls, string.Join(' ', game.Log.Messages));
+        Assert.Equal(calls, string.Join(' ', Game.Log.Messages));
     }
 
     private sealed class Loan

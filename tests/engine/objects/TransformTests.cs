@@ -2,13 +2,16 @@ using CsCheck;
 
 namespace Glimmerfall.Engine.Tests;
 
-public class TransformTests
+public sealed class TransformTests : IDisposable
 {
+    private TestGame Game { get; } = TestGame.Start();
+
+    public void Dispose() => Game.Dispose();
+
     [Fact]
     public void World_values_follow_the_parents()
     {
-        using var game = TestGame.Start();
-        var root = game.Template("""
+        var root = Game.Template("""
             position: [10, 0, 0]
             rotation: [0, 90, 0]
             scale: 2
@@ -30,7 +33,6 @@ public class TransformTests
     [InlineData(-3, 3, 3)]
     public void Reparenting_keeps_the_place_in_the_world_also_under_a_mirror(float x, float y, float z)
     {
-        using var game = TestGame.Start();
         Transform parent = new SceneObject("parent").Transform, child = new SceneObject("child").Transform;
         (parent.Position, parent.EulerAngles, parent.LocalScale) = (new(1, 2, 3), new(10, 20, 30), new(x, y, z));
         (child.Position, child.EulerAngles) = (new(4, 5, 6), new(40, 50, 60));
@@ -53,7 +55,6 @@ public class TransformTests
     [Fact]
     public void Children_keep_their_order_through_any_moves()
     {
-        using var game = TestGame.Start();
         var parent = new SceneObject("parent").Transform;
         List<Transform> model = [];
         for (var move = 0; move < 3000; move++)
@@ -88,8 +89,7 @@ public class TransformTests
     [Fact]
     public void Searches_see_active_objects_and_a_childs_path_sees_inactive_ones_too()
     {
-        using var game = TestGame.Start();
-        game.LoadScene("""
+        Game.LoadScene("""
             - name: A
               children:
                 - { name: Off, active: false, tag: T, children: [{ name: Deep, components: { BoxCollider: } }] }

@@ -3,30 +3,33 @@ using CsCheck;
 
 namespace Glimmerfall.Engine.Tests;
 
-public class BundleTests
+public sealed class BundleTests : IDisposable
 {
     private static byte[] Build(params (string Path, string Text)[] files) =>
         BundleFile.Build(files.Select(file => KeyValuePair.Create(file.Path, Encoding.UTF8.GetBytes(file.Text))));
 
+    private TestGame Game { get; } = TestGame.Start();
+
+    public void Dispose() => Game.Dispose();
+
     [Fact]
     public void Assets_are_found_by_path_or_bare_name_and_may_refer_to_another_open_bundle()
     {
-        using var game = TestGame.Start();
         using var folder = new TemporaryFolder();
         var props = Build(("Assets/Lamp.txt", "words"), ("Assets/Lamp.prefab", "tag: Light"), ("Assets/Rug.prefab", ""));
         File.WriteAllBytes(folder.PathOf("props"), [.. new byte[32], .. props]);
 
         Assert.Null(Bundle.Open(folder.PathOf("props")));
-        Assert.Null(game.Finish(Bundle.OpenAsync(folder.PathOf("missing"))).Bundle);
-        var bundle = game.Finish(Bundle.OpenAsync(folder.PathOf("props"), 32)).Bundle!;
+        Assert.Null(Game.Finish(Bundle.OpenAsync(folder.PathOf("missing"))).Bundle);
+        var bundle = Game.Finish(Bundle.OpenAsync(folder.PathOf("props"), 32)).Bundle!;
         var lamp = bundle.LoadAsset<SceneObject>("Assets/Lamp.prefab")!;
-        Assert.Same(lamp, game.Finish(bundle.LoadAssetAsync("lamp.prefab")).Asset);
+        Assert.Same(lamp, Game.Finish(bundle.LoadAssetAsync("lamp.prefab")).Asset);
         Assert.Equal("words", bundle.LoadAsset<TextAsset>("Lamp")!.Text);
-        Assert.Equal(2, game.Finish(bundle.LoadAllAsync(typeof(SceneObject))).All.Count);
+        Assert.Equal(2, Game.Finish(bundle.LoadAllAsync(typeof(SceneObject))).All.Count);
 
         var rooms = Bundle.FromBytes(Build(("Assets/Inn.scene", "- template: Assets/Lamp.prefab")))!;
         Assert.Equal((false, true), (bundle.IsSceneBundle, rooms.IsSceneBundle));
-        var placed = game.Finish(Scenes.LoadAsync("Inn")!).Scene!.GetRootObjects().Single();
+        var placed = Game.Finish(Scenes.LoadAsync("Inn")!).Scene!.GetRootObjects().Single();
 
         rooms.Close(destroyLoaded: false);
         bundle.Close(destroyLoaded: true);
@@ -37,7 +40,6 @@ public class BundleTests
     [Fact]
     public void The_bundle_manifest_lists_indirect_dependencies_in_order()
     {
-        using var game = TestGame.Start();
         var bundle = Bundle.FromBytes(Build(("AssetBundleManifest.data", "BundleManifest: { Dependencies: { a: [z], z: [b, a] } }")))!;
 
         Assert.Equal(["b", "z"], bundle.LoadAsset<BundleManifest>(BundleManifest.AssetName)!.GetAllDependencies("a"));

@@ -2,7 +2,7 @@ using System.Runtime.CompilerServices;
 
 namespace Glimmerfall.Engine.Tests;
 
-public class PackageTests
+public sealed class PackageTests : IDisposable
 {
     private const string Root = "Assets/ABOriginal/";
 
@@ -15,28 +15,31 @@ public class PackageTests
         ("media/Movies/Intro.usm", "frames"),
         ("bundles.yaml", "res/Lua: { encrypted: true }\nres/Later: { tags: [extra] }\nres/Props: { tags: [props] }"));
 
+    private TestGame Game { get; } = TestGame.Start();
+
+    public void Dispose() => Game.Dispose();
+
     [Fact]
     public void A_tag_brings_its_files_and_their_dependencies_and_no_others()
     {
         using var content = Content();
-        using var game = TestGame.Start();
-        game.Install(content.Server.Address, ["base"]);
+        Game.Install(content.Server.Address, ["base"]);
         var res = Packages.Get(Packages.Res);
 
-        Assert.Equal("return 1", ((TextAsset)game.Finish(res.LoadAsync<TextAsset>(Root + "Lua/A.lua")).Asset!).Text);
+        Assert.Equal("return 1", ((TextAsset)Game.Finish(res.LoadAsync<TextAsset>(Root + "Lua/A.lua")).Asset!).Text);
         Assert.NotNull(((SceneObject)res.Load<SceneObject>(Root + "Rooms/Hall.prefab").Asset!).Transform.Find("Lamp/Flame"));
         Assert.Contains("has not been downloaded", res.Load<TextAsset>(Root + "Later/Tale.txt").Error);
         Assert.Null(res.Load<SceneObject>(Root + "Lua/A.lua").Asset);
 
-        var movie = game.Finish(Packages.Get(Packages.Media).LoadRawFileAsync(Root + "Movies/Intro.usm")).Path;
+        var movie = Game.Finish(Packages.Get(Packages.Media).LoadRawFileAsync(Root + "Movies/Intro.usm")).Path;
         Assert.Equal((".usm", "frames"), (Path.GetExtension(movie), File.ReadAllText(movie)));
 
         var scene = res.LoadScene(Root + "Rooms/Inn.scene")!;
         scene.AllowActivation = false;
-        game.Step(5);
+        Game.Step(5);
         Assert.False(scene.IsDone);
         scene.AllowActivation = true;
-        Assert.Equal("Inn", game.Finish(scene).Scene!.Name);
+        Assert.Equal("Inn", Game.Finish(scene).Scene!.Name);
     }
 
     [Fact]
@@ -79,8 +82,7 @@ public class PackageTests
     public void Unloading_spares_what_a_handle_holds_and_what_is_in_use_and_lets_the_rest_go()
     {
         using var content = Content();
-        using var game = TestGame.Start();
-        game.Install(content.Server.Address);
+        Game.Install(content.Server.Address);
         var res = Packages.Get(Packages.Res);
         var first = res.Load<SceneObject>(Root + "Rooms/Hall.prefab");
         var second = res.Load<SceneObject>(first.Location);
@@ -118,11 +120,10 @@ public class PackageTests
     public void A_shipped_file_is_used_and_not_downloaded()
     {
         using var content = Content();
-        using var game = TestGame.Start();
         var bundle = Directory.GetFiles(content.Packed.ServedFolder, "*res_Later*", SearchOption.AllDirectories).Single();
         AtomicFile.Write(Path.Combine(App.ShippedFolder, "packages", Packages.Res, Path.GetFileName(bundle)), File.ReadAllBytes(bundle));
 
-        game.Install(content.Server.Address, ["extra"]);
+        Game.Install(content.Server.Address, ["extra"]);
 
         Assert.Empty(content.ContentRequests);
         Assert.True(Packages.Get(Packages.Res).Load<TextAsset>(Root + "Later/Tale.txt").Succeeded);
@@ -132,15 +133,14 @@ public class PackageTests
     public void A_bundle_that_rots_on_the_disk_is_not_loaded_and_is_fetched_again()
     {
         using var content = Content();
-        using var game = TestGame.Start();
-        game.Install(content.Server.Address);
+        Game.Install(content.Server.Address);
         var file = Directory.GetFiles(App.DataFolder, "*res_Later*", SearchOption.AllDirectories).Single();
         File.WriteAllBytes(file, [.. File.ReadAllBytes(file)[..^1], (byte)'x']);
 
         Assert.Null(Packages.Get(Packages.Res).Load<TextAsset>(Root + "Later/Tale.txt").Asset);
-        Assert.Contains("damaged", Assert.Single(game.Log.Errors));
+        Assert.Contains("damaged", Assert.Single(Game.Log.Errors));
 
-        game.Install(content.Server.Address);
+        Game.Install(content.Server.Address);
         Assert.True(Packages.Get(Packages.Res).Load<TextAsset>(Root + "Later/Tale.txt").Succeeded);
     }
 
@@ -172,17 +172,16 @@ public class PackageTests
     public void A_folder_where_a_file_of_the_cache_belongs_is_logged_and_removed_and_the_download_goes_on(string place)
     {
         using var content = Content();
-        using var game = TestGame.Start();
-        var package = game.Update(Packages.Media, content.Server.Address);
+        var package = Game.Update(Packages.Media, content.Server.Address);
         var served = Directory.GetFiles(content.Packed.ServedFolder, "*Movies_Intro*", SearchOption.AllDirectories).Single();
         var folder = Path.Combine(App.DataFolder, "packages", Packages.Media, place, Path.GetFileName(served));
         Directory.CreateDirectory(Path.Combine(folder, "inside"));
 
         var downloader = package.CreateDownloader(["base"], 10, 0, 60);
         downloader.Begin();
-        Assert.Equal("", game.Finish(downloader).Error);
+        Assert.Equal("", Game.Finish(downloader).Error);
 
-        Assert.Contains(folder, Assert.Single(game.Log.Warnings));
+        Assert.Contains(folder, Assert.Single(Game.Log.Warnings));
         Assert.Equal("frames", File.ReadAllText(package.LoadRawFile(Root + "Movies/Intro.usm").Path));
     }
 
@@ -191,14 +190,13 @@ public class PackageTests
     [InlineData(false)]
     public void An_asynchronous_load_that_raises_fails_with_the_cause_and_is_not_also_unhandled(bool whilePreparing)
     {
-        using var game = TestGame.Start();
         var package = Packages.Create("broken");
         package.Initialize(new RaisingStore(whilePreparing));
 
-        var handle = game.Finish(package.LoadAsync<TextAsset>("Tale.txt"));
+        var handle = Game.Finish(package.LoadAsync<TextAsset>("Tale.txt"));
 
         Assert.Equal((false, RaisingStore.Cause), (handle.Succeeded, handle.Error));
-        Assert.Empty(game.Log.TakeFailures());
+        Assert.Empty(Game.Log.TakeFailures());
     }
 
     private sealed class RaisingStore(bool whilePreparing) : PackageStore

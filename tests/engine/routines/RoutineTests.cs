@@ -1,16 +1,19 @@
 namespace Glimmerfall.Engine.Tests;
 
-public class RoutineTests
+public sealed class RoutineTests : IDisposable
 {
+    private TestGame Game { get; } = TestGame.Start();
+
+    public void Dispose() => Game.Dispose();
+
     [Fact]
     public void Each_wait_ends_in_its_frame()
     {
-        using var game = TestGame.Start();
         List<long> frames = [];
         Host().StartRoutine(Steps());
         Assert.Equal([0], frames);
 
-        game.Step(20);
+        Game.Step(20);
         Assert.Equal([0, 1, 2, 7, 7, 8, 9, 12, 13], frames);
 
         IEnumerator<Wait> Steps()
@@ -38,7 +41,6 @@ public class RoutineTests
     [Fact]
     public void Routines_at_different_points_resume_at_each_in_the_order_of_starting()
     {
-        using var game = TestGame.Start();
         var host = Host();
         List<string> trace = [];
         var stopped = host.StartRoutine(Steps("stopped"));
@@ -46,7 +48,7 @@ public class RoutineTests
         stopped.Stop();
         host.StartRoutine(Steps("second"));
 
-        game.Step(3);
+        Game.Step(3);
         Assert.Equal(
             ["stopped 0", "first 0", "second 0", "first 1 end", "second 1 end", "first 2 physics", "second 2 physics", "first 3 frame",
                 "second 3 frame"],
@@ -67,14 +69,13 @@ public class RoutineTests
     [Fact]
     public void A_paused_game_holds_game_waits_and_delays()
     {
-        using var game = TestGame.Start();
         Task inGame = Tasks.Delay(1000), waited = Tasks.After(Wait.Seconds(1));
         Clock.Scale = 0;
-        game.Advance(1);
+        Game.Advance(1);
         Assert.Equal((false, false), (inGame.IsCompleted, waited.IsCompleted));
 
         Clock.Scale = 2;
-        game.Advance(0.5);
+        Game.Advance(0.5);
         Assert.Equal((true, true), (inGame.IsCompleted, waited.IsCompleted));
     }
 
@@ -86,12 +87,11 @@ public class RoutineTests
     [InlineData("disable", false)]
     public void A_routine_ends_and_cleans_up_even_when_its_own_step_ends_it(string how, bool ends)
     {
-        using var game = TestGame.Start();
         var host = Host();
         var trace = "";
         Routine? routine = null;
         routine = host.StartRoutine(Steps());
-        game.Step(3);
+        Game.Step(3);
 
         Assert.Equal(ends ? "finally" : "went on, finally", trace);
         Assert.Equal(0, Census.Take().Routines);
@@ -119,16 +119,15 @@ public class RoutineTests
     [Fact]
     public void A_failing_routine_ends_alone_and_an_inactive_object_starts_none()
     {
-        using var game = TestGame.Start();
         var host = Host();
         Routine broken = host.StartRoutine(Steps(fails: true)), sound = host.StartRoutine(Steps(fails: false));
-        game.Step();
-        Assert.Single(game.Log.TakeFailures());
+        Game.Step();
+        Assert.Single(Game.Log.TakeFailures());
         Assert.Equal((false, true), (broken.IsRunning, sound.IsRunning));
 
         host.SceneObject.SetActive(false);
         Assert.False(host.StartRoutine(Steps(fails: false)).IsRunning);
-        Assert.Contains("inactive", Assert.Single(game.Log.Errors));
+        Assert.Contains("inactive", Assert.Single(Game.Log.Errors));
 
         static IEnumerator<Wait> Steps(bool fails)
         {
@@ -141,20 +140,19 @@ public class RoutineTests
     [Fact]
     public void A_task_resumes_on_the_main_thread_and_its_failure_is_logged()
     {
-        using var game = TestGame.Start();
         using var cancellation = new CancellationTokenSource();
         Tasks.Delay(1000, cancellation.Token).Forget();
         cancellation.Cancel();
         Work().Forget();
-        game.AdvanceUntil(() => game.Log.Entries.Count > 0);
+        Game.AdvanceUntil(() => Game.Log.Entries.Count > 0);
 
-        Assert.Equal("on the main thread: True", Assert.Single(game.Log.TakeFailures()).Message);
+        Assert.Equal("on the main thread: True", Assert.Single(Game.Log.TakeFailures()).Message);
         Assert.Equal(0, Census.Take().Routines);
 
         async Task Work()
         {
             await Task.Run(() => Thread.Sleep(5));
-            throw new InvalidOperationException($"on the main thread: {game.World.MainThread.IsCurrent}");
+            throw new InvalidOperationException($"on the main thread: {Game.World.MainThread.IsCurrent}");
         }
     }
 

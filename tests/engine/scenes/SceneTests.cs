@@ -1,36 +1,38 @@
 namespace Glimmerfall.Engine.Tests;
 
-public class SceneTests
+public sealed class SceneTests : IDisposable
 {
+    private TestGame Game { get; } = TestGame.Start();
+
+    public void Dispose() => Game.Dispose();
+
     [Fact]
     public void The_old_scene_goes_first_and_all_of_the_new_one_wakes_before_any_of_it_starts()
     {
-        using var game = TestGame.Start();
         Clock.Scale = 0;
-        game.LoadScene("- { name: old, components: { Probe: } }", "Old");
-        Probe.Calls(game);
+        Game.LoadScene("- { name: old, components: { Probe: } }", "Old");
+        Probe.Calls(Game);
 
-        game.LoadScene("[{ name: a, components: { Probe: } }, { name: b, components: { Probe: } }]", "New");
+        Game.LoadScene("[{ name: a, components: { Probe: } }, { name: b, components: { Probe: } }]", "New");
 
-        Assert.StartsWith("old.disable old.destroy a.wake a.enable b.wake b.enable a.start b.start a.frame", Probe.Calls(game));
+        Assert.StartsWith("old.disable old.destroy a.wake a.enable b.wake b.enable a.start b.start a.frame", Probe.Calls(Game));
         Assert.Equal("New", Assert.Single(Scenes.Loaded).Name);
     }
 
     [Fact]
     public void A_held_load_stays_at_nine_tenths_until_it_is_released()
     {
-        using var game = TestGame.Start();
-        game.BuiltIns["Scenes/Main.scene"] = "- name: Stage";
+        Game.BuiltIns["Scenes/Main.scene"] = "- name: Stage";
         var load = Scenes.LoadAsync("main")!;
         load.AllowActivation = false;
         SceneObject? seen = null;
         load.Completed += () => seen = SceneObject.Find("Stage");
 
-        game.Step(10);
+        Game.Step(10);
         Assert.Equal((0.9f, false, null), (load.Progress, load.IsDone, SceneObject.Find("Stage")));
 
         load.AllowActivation = true;
-        game.Step();
+        Game.Step();
         Assert.Equal((1f, true), (load.Progress, load.Succeeded));
         Assert.Same(Scenes.Active, seen!.Scene);
     }
@@ -38,15 +40,14 @@ public class SceneTests
     [Fact]
     public void An_additive_scene_comes_and_goes_alone_and_unknown_scenes_give_no_operation()
     {
-        using var game = TestGame.Start();
-        game.LoadScene("- name: Ground", "Base");
-        game.BuiltIns["Scenes/Extra.scene"] = "- name: Tree";
+        Game.LoadScene("- name: Ground", "Base");
+        Game.BuiltIns["Scenes/Extra.scene"] = "- name: Tree";
         Scenes.Load("Extra", SceneMode.Additive);
-        game.Step();
+        Game.Step();
         Assert.Equal(("Base", 2), (Scenes.Active.Name, Census.Take().SceneObjects));
 
         var unload = Scenes.UnloadAsync("Extra")!;
-        game.Step();
+        Game.Step();
         Assert.Equal((true, 1), (unload.IsDone, Census.Take().SceneObjects));
         Assert.Null(Scenes.UnloadAsync("Extra"));
         Assert.Null(Scenes.LoadAsync("ase"));
@@ -55,14 +56,13 @@ public class SceneTests
     [Fact]
     public void A_kept_object_shelters_what_is_under_it_for_as_long_as_it_is()
     {
-        using var game = TestGame.Start();
         SceneObject keeper = new("keeper"), guest = new("guest"), leaver = new("leaver");
         keeper.KeepAcrossScenes();
         guest.Transform.SetParent(keeper.Transform);
         leaver.Transform.SetParent(keeper.Transform);
         leaver.Transform.SetParent(null);
 
-        game.LoadScene("[]");
+        Game.LoadScene("[]");
 
         Assert.Equal((true, true, false), (keeper.IsAlive(), guest.IsAlive(), leaver.IsAlive()));
     }
@@ -70,13 +70,12 @@ public class SceneTests
     [Fact]
     public void A_nested_template_takes_overrides_and_leaves_its_source_alone()
     {
-        using var game = TestGame.Start();
-        game.BuiltIns["Lamp.prefab"] = """
+        Game.BuiltIns["Lamp.prefab"] = """
             layer: Role
             components: { SphereCollider: { Radius: 2, Center: [0, 1, 0] } }
             children: [{ name: Flame }]
             """;
-        var street = game.Template("""
+        var street = Game.Template("""
             children:
               - template: Lamp.prefab
                 name: Dark
@@ -114,12 +113,11 @@ public class SceneTests
     [InlineData("name: A\n\tposition: [", "A.prefab:")]
     public void A_mistake_is_refused_with_file_line_and_field(string yaml, string message)
     {
-        using var game = TestGame.Start();
-        game.BuiltIns["A.prefab"] = yaml;
-        game.BuiltIns["B.prefab"] = "template: A.prefab";
+        Game.BuiltIns["A.prefab"] = yaml;
+        Game.BuiltIns["B.prefab"] = "template: A.prefab";
 
         Assert.Null(BuiltIns.Load<SceneObject>("A"));
-        Assert.StartsWith(message, Assert.Single(game.Log.Errors));
+        Assert.StartsWith(message, Assert.Single(Game.Log.Errors));
     }
 
     [Fact]

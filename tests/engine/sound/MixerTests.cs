@@ -1,22 +1,25 @@
 namespace Glimmerfall.Engine.Tests;
 
-public class MixerTests
+public sealed class MixerTests : IDisposable
 {
+    private TestGame Game { get; } = TestGame.Start();
+
+    public void Dispose() => Game.Dispose();
+
     [Fact]
     public void A_cue_fades_in_loops_without_a_seam_and_fades_out()
     {
-        using var game = TestGame.Start();
-        var heard = game.RecordSound();
+        var heard = Game.RecordSound();
         var source = Source(TestGame.Tone(500, 0.1f, sampleRate: 22000));
         (source.Loop, source.Volume, source.FadeInMilliseconds, source.FadeOutMilliseconds) = (true, 0.8f, 400, 200);
         source.Play("cue");
-        game.Advance(1);
+        Game.Advance(1);
         Assert.False(source.IsFading);
 
         source.Stop();
-        game.Advance(0.18);
+        Game.Advance(0.18);
         Assert.Equal((SoundStatus.Playing, true), (source.Status, source.IsFading));
-        game.Advance(0.12);
+        Game.Advance(0.12);
 
         Assert.Equal(SoundStatus.Stopped, source.Status);
         Assert.All(new[] { (0.2, 0.2), (0.7, 0.4), (1.1, 0.2), (1.25, 0) }, at => Near.Equal(at.Item2, Peak(heard, at.Item1), 0.01));
@@ -29,13 +32,12 @@ public class MixerTests
     [InlineData(0.5f, false, 1)]
     public void Time_stretch_changes_the_length_and_keeps_the_pitch(float ratio, bool poolStretches, double seconds)
     {
-        using var game = TestGame.Start();
-        var heard = game.RecordSound();
+        var heard = Game.RecordSound();
         using var pool = new VoicePool(7, voices: 1, maxChannels: 2, maxSampleRate: 48000) { HasTimeStretch = poolStretches };
         var source = Source(TestGame.Tone(330, 1));
         (source.VoicePoolId, source.TimeStretchRatio) = (7, ratio);
         source.Play("cue");
-        game.AdvanceUntil(() => source.Status == SoundStatus.PlayEnd);
+        Game.AdvanceUntil(() => source.Status == SoundStatus.PlayEnd);
 
         Near.Equal(seconds, Clock.RealTime);
         var middle = heard.GetRange(2400, 19200);
@@ -46,24 +48,22 @@ public class MixerTests
     [Fact]
     public void Without_a_device_a_cue_ends_on_real_time_and_a_pause_holds_it()
     {
-        using var game = TestGame.Start();
         var source = Source(TestGame.Tone(440, 0.5f));
         Clock.Scale = 0;
         source.Play("cue");
         source.IsPaused = true;
-        game.Advance(3);
+        Game.Advance(3);
         source.IsPaused = false;
-        game.Advance(0.48);
+        Game.Advance(0.48);
         Assert.Equal(SoundStatus.Playing, source.Status);
 
-        game.Step();
+        Game.Step();
         Assert.Equal(SoundStatus.PlayEnd, source.Status);
     }
 
     [Fact]
     public void Removing_a_sheet_ends_its_cues_and_an_unknown_cue_is_named_with_its_source()
     {
-        using var game = TestGame.Start();
         var source = Source(TestGame.Tone(440, 1));
         source.Play("cue");
         CueSheets.Remove("sheet");
@@ -71,20 +71,19 @@ public class MixerTests
 
         source.Play("cue");
         Assert.Equal(SoundStatus.Error, source.Status);
-        Assert.Matches("Speaker.*'cue'", Assert.Single(game.Log.Errors));
+        Assert.Matches("Speaker.*'cue'", Assert.Single(Game.Log.Errors));
     }
 
     [Fact]
     public void The_configuration_scales_the_mix_and_limits_the_voices()
     {
-        using var game = TestGame.Start();
-        var heard = game.RecordSound();
+        var heard = Game.RecordSound();
         AtomicFile.Write(Path.Combine(App.ShippedFolder, "audio.acf"), "{ gain: 0.5, voices: 1 }");
         new SceneObject("Audio").AddComponent<AudioSetup>().ConfigurationPath = "audio.acf";
         CueSource first = Source(TestGame.Tone(440, 1)), second = first.SceneObject.AddComponent<CueSource>();
         first.Play("cue");
         second.Play("cue");
-        game.Advance(0.2);
+        Game.Advance(0.2);
 
         Assert.Equal(SoundStatus.Error, second.Status);
         Near.Equal(0.25, Peak(heard, 0.1), 0.01);
@@ -93,11 +92,10 @@ public class MixerTests
     [Fact]
     public void The_spectrum_shows_a_tone_in_its_band_and_nothing_once_it_has_stopped()
     {
-        using var game = TestGame.Start();
         var source = new SceneObject("Voice").AddComponent<SoundSource>();
         source.Sound = TestGame.Tone(16 * 187.5f, 1);
         source.Play();
-        game.Step();
+        Game.Step();
         var bands = new float[128];
         source.GetSpectrum(bands, channel: 1);
         Assert.Equal(16, Array.IndexOf(bands, bands.Max()));

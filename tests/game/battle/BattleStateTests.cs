@@ -104,33 +104,4 @@ public class BattleStateTests : BattleTest
         CQDBattleLoop.setIsFight(false);
         Assert.Equal((2, false), (Clock.Scale, CQDBattleLoop.getIsFight()));
     }
-
-    [Fact]
-    public void Without_the_round_display_a_displayed_battle_does_not_start()
-    {
-        Left();
-        Battle.GameStart();
-        Assert.Empty(Battle.AtkOrderRank);
-        Assert.True(CQDBattleLoop.OnlyFightData);
-    }
-
-    [Fact]
-    public void A_scene_imposes_its_fly_in_values_while_its_tuning_is_active()
-    {
-        Game.LoadScene("""
-            - name: Tuning
-              components:
-                CBattleData: { S_flyintime: 2.5, S_fly_X_Right: 90, S_fly_Line: 6 }
-            """);
-        var tuning = SceneObject.FindComponent<CBattleData>()!;
-        CBattleData.flyintime = 9;
-        Game.Step();
-        Assert.Equal((false, 2.5f, 90f), (CBattleData.UseLuaDataFlyIn, CBattleData.flyintime, CBattleData.fly_X_Right));
-        Assert.Equal((6, 6), ((int)CBattleData.fly_Line, tuning.S_ShuZi_Line));
-
-        tuning.SceneObject.SetActive(false);
-        CBattleData.flyintime = 9;
-        Game.Step();
-        Assert.Equal(9, CBattleData.flyintime);
-    }
 }

@@ -92,6 +92,16 @@ public abstract class BattleTest : IDisposable
         return role;
     }
 
+    /// <summary>Gives the role a view that never wakes, and makes the battle a displayed one.</summary>
+    protected CBattleRoleData Displayed(CBattleRoleData role)
+    {
+        role.SceneObject.SetActive(false);
+        role.MyAni = role.SceneObject.AddComponent<CAnimation>();
+        role.MyAni.Dic_AniTime["cast"] = 1.2f;
+        Battle.SetOnlyData(false);
+        return role;
+    }
+
     protected CQDSkill Skill(
         int kind = SkillClass.Buff, Enum_Skilltype2 type = default, int turns = 2, string exceptions = "0",
         Skill_Object_Type target = Skill_Object_Type.Enemy, int timing = 0)

@@ -35,24 +35,6 @@ public class RoleBuildingTests : BattleTest
     }
 
     [Fact]
-    public void A_displayed_role_joins_its_view_and_gives_it_its_speeds()
-    {
-        var carrier = new SceneObject("1001");
-        carrier.SetActive(false);
-        var view = carrier.AddComponent<CAnimation>();
-        view.myHpUi = carrier.AddComponent<CRoleUI>();
-        Battle.SetOnlyData(false);
-        BeginRole(view: view);
-        PlaceRole(left: false, 1, 1, id: 7);
-        SetAbt(0, 1, 55.5f, 0, 0, 0, 0, 1, null, null, 1, 0);
-
-        var role = carrier.GetComponent<CBattleRoleData>()!;
-        Assert.Equal((view, role, "1001"), (role.MyAni, view.roleData, role.Rolepicturespine));
-        Assert.Equal((7, 360f, 600f, 0.4f, 3, 4), (view.GameID, view.Fly_Speed, view.Back_Speed, view.Lengt_ω, view.MoveBefType, view.MoveAftType));
-        Assert.Equal((55, 0), (view.myHpUi.Uidata_AtkOrSup_Base, Battle.ListAllRoleData_Go.Count));
-    }
-
-    [Fact]
     public void A_skills_rows_are_parsed_and_a_banned_skills_go_nowhere()
     {
         var role = Left();

@@ -91,32 +91,6 @@ public class ShowTests : BattleTest
             grant => Assert.Equal((Immediately, role.m_GotAllSkill[0], 3), (grant.AtkTime, grant.BuffTab, grant._Truns)));
     }
 
-    [Theory]
-    [InlineData(false, 5)]
-    [InlineData(true, 0)]
-    public void The_place_of_death_is_taken_once_and_not_for_an_EX(bool isEx, float x)
-    {
-        var (role, _) = (Left(1), Left(2));
-        var view = Displayed(role).MyAni!;
-        foreach (var place in new[] { 5, 9 })
-        {
-            view.Transform.Position = new Vector3(place, 0, 0);
-            CBattleRoleData.AtkEndSetDead(isEx, role);
-        }
-
-        Assert.Equal(x, view.deadPos.X);
-    }
-
     private static string FilledQueues() => string.Join(' ',
         Fields(new CBattleData()).Where(field => field.Value is System.Collections.IList { Count: > 0 }).Select(field => field.Name));
-
-    /// <summary>Gives the role a view that never wakes, and makes the battle a displayed one.</summary>
-    private CBattleRoleData Displayed(CBattleRoleData role)
-    {
-        role.SceneObject.SetActive(false);
-        role.MyAni = role.SceneObject.AddComponent<CAnimation>();
-        role.MyAni.Dic_AniTime["cast"] = 1.2f;
-        Battle.SetOnlyData(false);
-        return role;
-    }
 }

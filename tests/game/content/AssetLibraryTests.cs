@@ -11,16 +11,19 @@ using Tallgrove.Async.Tasks.Extensions;
 
 namespace Glimmerfall.Game.Tests;
 
-public class AssetLibraryTests
+public sealed class AssetLibraryTests : IDisposable
 {
     /// <summary>With '|' for the separator.</summary>
     private const string Entries =
         "g1|UI/a.txt||ui|0|0|" + "g2|UI/Town.scene||town|1|0|" + "g3|UI/Sub/note.txt|note||0|1|" + "g4|Tool.txt|||0|2|" + "g5|Lost.txt||lost|0|0|";
 
+    private TestGame Game { get; } = Start();
+
+    public void Dispose() => Game.Dispose();
+
     [Fact]
     public void The_manifest_keeps_whole_first_entries_and_encodes_back_to_the_same_bytes()
     {
-        using var game = TestGame.Start();
         var manifest = new NimbraManifest();
         manifest.LoadFromBinary(Encode(Entries + "g1|Twin.txt|||0|0|g9|Half.txt|||0|tail"));
         Assert.Throws<FormatException>(() => manifest.LoadFromBinary(Encode("g|a|||0|x|")));
@@ -100,14 +103,13 @@ public class AssetLibraryTests
     [Fact]
     public void Each_misuse_has_its_error_and_a_failed_open_is_remembered_only_when_it_was_synchronous()
     {
-        using var game = Start();
         Assert.Throws<LoadSceneAsAssetException>(() => NimbraResource.Get("UI/Town.scene")!.Load());
         Assert.Throws<LoadAssetAsSceneException>(() => NimbraResource.Get("UI/a.txt")!.LoadAsScene(SceneMode.Single));
         Assert.Throws<NimbraException>(() => NimbraResource.Get("Tool.txt"));
-        var wrongType = Assert.Throws<EngineAssetLoadException>(() => game.Await(NimbraResource.Get("UI/a.txt")!.LoadAsync<Sound>()));
+        var wrongType = Assert.Throws<EngineAssetLoadException>(() => Game.Await(NimbraResource.Get("UI/a.txt")!.LoadAsync<Sound>()));
         Assert.Equal("Failed to load Glimmerfall.Engine.Sound.", wrongType.Message);
 
-        Assert.Throws<InvalidOperationException>(() => game.Await(NimbraResource.Get("Lost.txt")!.LoadAsync()));
+        Assert.Throws<InvalidOperationException>(() => Game.Await(NimbraResource.Get("Lost.txt")!.LoadAsync()));
         Assert.False(NimbraMLAPI.IsLoaded("lost"));
         Assert.Null(NimbraResource.Get("Lost.txt")!.Load());
         NimbraMLAPI.Unload("lost", force: false);
@@ -120,7 +122,6 @@ public class AssetLibraryTests
     [Fact]
     public void A_scene_with_a_progress_callback_waits_to_be_shown()
     {
-        using var game = Start();
         List<double> progress = [];
         Action? show = null;
         var loading = NimbraResource.Get("UI/Town.scene")!.LoadAsSceneAsync(SceneMode.Single, report =>
@@ -128,12 +129,12 @@ public class AssetLibraryTests
             progress.Add(report.Progress);
             show = report.ShowScene;
         });
-        game.AdvanceUntil(() => progress.Contains(1));
-        game.Step(5);
+        Game.AdvanceUntil(() => progress.Contains(1));
+        Game.Step(5);
         Assert.Equal((false, null), (loading.IsCompleted, SceneObject.Find("Well")));
 
         show!();
-        game.Await(loading);
+        Game.Await(loading);
         Assert.Equal([0, 1], progress);
         Assert.NotNull(SceneObject.Find("Well"));
     }
@@ -141,17 +142,16 @@ public class AssetLibraryTests
     [Fact]
     public void What_arrives_after_its_task_was_cancelled_is_released()
     {
-        using var game = Start();
         using var cancellation = new CancellationTokenSource();
         var request = NimbraMLAPI.Load("ui")!.LoadAssetAsync("UI/a.txt");
         var town = NimbraMLAPI.Load("town")!;
         Task[] tasks = [request.ToTask<TextAsset>(cancellation.Token), town.LoadSceneTaskAsync(SceneMode.Additive, "", cancellation.Token)];
         cancellation.Cancel();
-        game.Step(5);
+        Game.Step(5);
 
         Assert.All(tasks, task => Assert.True(task.IsCanceled));
         Assert.Equal((true, null), (request.Asset!.IsDestroyed, Scenes.Find("Town")));
-        Assert.Equal("Town", game.Await(town.LoadSceneTaskAsync(SceneMode.Additive)).Name);
+        Assert.Equal("Town", Game.Await(town.LoadSceneTaskAsync(SceneMode.Additive)).Name);
     }
 
     private static byte[] Encode(string text) => Encoding.UTF8.GetBytes(text.Replace('|', '\a'));

@@ -7,11 +7,15 @@ using Nimbra.Settings;
 
 namespace Glimmerfall.Game.Tests;
 
-public class BundleRecordTests
+public sealed class BundleRecordTests : IDisposable
 {
     private const string Remote = "/android/Packages/";
 
     private static readonly string[] Pieces = ["a", "Name: ", "\r\n", "\n", "\0", "火", "😀", "0123456789abcdef"];
+
+    private TestGame Game { get; } = TestGame.Start();
+
+    public void Dispose() => Game.Dispose();
 
     [Fact]
     public void Any_text_comes_back_from_the_cipher_with_plain_line_ends() =>
@@ -63,10 +67,9 @@ public class BundleRecordTests
     [Fact]
     public void Scripts_reach_an_entry_and_a_list_by_their_fields_and_by_the_properties_over_them()
     {
-        using var game = TestGame.Start();
         var entry = new NimbraBundleInfo(@"\ui\a.bundle", "asset", "file", 7);
 
-        Assert.Equal("ui/a.bundle asset file 7 1 ui/b.bundle AssetBundleManifest", game.Lua<string>("""
+        Assert.Equal("ui/a.bundle asset file 7 1 ui/b.bundle AssetBundleManifest", Game.Lua<string>("""
             local entry, list = ...
             local before = table.concat({ entry.name, entry.assetHash, entry.fileHash, entry.size, list.bundles.Count }, " ")
             entry.name = "ui/b.bundle"
@@ -78,26 +81,26 @@ public class BundleRecordTests
     public void A_bundle_is_fetched_until_it_is_present_with_the_servers_asset_hash_and_a_bad_one_changes_nothing()
     {
         using var server = new FaultyServer();
-        using var game = Start(server, out var helper);
+        var helper = Connect(server);
         var file = Path.Combine(NimbraSettings.Current.BundleDirectoryPath, "ui/a.bundle");
         NimbraBundleInfo? Offer(string assetHash, string body)
         {
             server[Remote + "ui/a.bundle"] = body;
             server[Remote + "bundles.desp"] = $"- {{ Name: ui/a.bundle, AssetHash: {assetHash}, FileHash: {Tools.GetMD5(body)}, More: 1 }}";
-            return game.Await(helper.DiffBundles()).SingleOrDefault();
+            return Game.Await(helper.DiffBundles()).SingleOrDefault();
         }
 
-        game.Await(helper.DownloadBundle(Offer("one", "first")!, null));
+        Game.Await(helper.DownloadBundle(Offer("one", "first")!, null));
         Assert.Null(Offer("one", "only the file hash differs"));
 
         var second = Offer("two", "second")!;
         server.Script = _ => Fault.Corrupt;
-        Assert.Throws<InvalidDataException>(() => game.Await(helper.DownloadBundle(second, null)));
+        Assert.Throws<InvalidDataException>(() => Game.Await(helper.DownloadBundle(second, null)));
         Assert.Equal(("first", "one"), (File.ReadAllText(file), Assert.Single(DownloadHelper.LoadBundleRecordFile()).AssetHash));
 
         server.Script = _ => Fault.None;
         var received = 0L;
-        game.Await(helper.DownloadBundle(second, (bytes, _) => received = bytes));
+        Game.Await(helper.DownloadBundle(second, (bytes, _) => received = bytes));
         Assert.Equal((6, "two"), (received, Assert.Single(DownloadHelper.LoadBundleRecordFile()).AssetHash));
         Assert.True(DownloadHelper.LoadBundleRecordFile().Verify("ui/a.bundle"));
 
@@ -109,7 +112,7 @@ public class BundleRecordTests
     public void A_fetched_bundle_goes_to_the_end_of_the_record_once_and_names_are_compared_exactly()
     {
         using var server = new FaultyServer();
-        using var game = Start(server, out var helper);
+        var helper = Connect(server);
         foreach (var name in new[] { "ui/a.bundle", "ui/b.bundle" })
         {
             Directory.CreateDirectory(Path.Combine(NimbraSettings.Current.BundleDirectoryPath, "ui"));
@@ -123,10 +126,10 @@ public class BundleRecordTests
             - { Name: UI/b.bundle, AssetHash: one }
             - { Name: ui/b.bundle, AssetHash: one, FileHash: other, Size: 9 }
             """;
-        var wanted = game.Await(helper.DiffBundles());
+        var wanted = Game.Await(helper.DiffBundles());
         Assert.Equal(["ui/a.bundle", "UI/b.bundle"], wanted.Select(bundle => bundle.Name));
 
-        game.Await(helper.DownloadBundle(wanted.First(), null));
+        Game.Await(helper.DownloadBundle(wanted.First(), null));
         Assert.Equal(["ui/b.bundle", "ui/a.bundle"], DownloadHelper.LoadBundleRecordFile().Select(bundle => bundle.Name));
     }
 
@@ -137,11 +140,11 @@ public class BundleRecordTests
     public void A_name_that_leads_out_of_the_bundle_folder_fails_before_anything_is_fetched(string name)
     {
         using var server = new FaultyServer();
-        using var game = Start(server, out var helper);
+        var helper = Connect(server);
         server[Remote + "bundles.desp"] = $"- Name: {name}";
 
-        Assert.Throws<InvalidDataException>(() => game.Await(helper.DiffBundles()));
-        Assert.Throws<InvalidDataException>(() => game.Await(helper.DownloadBundle(game.Await(helper.GetServerBundleInfo()).Single(), null)));
+        Assert.Throws<InvalidDataException>(() => Game.Await(helper.DiffBundles()));
+        Assert.Throws<InvalidDataException>(() => Game.Await(helper.DownloadBundle(Game.Await(helper.GetServerBundleInfo()).Single(), null)));
         Assert.All(server.Requests, request => Assert.EndsWith("bundles.desp", request.Path));
     }
 
@@ -149,13 +152,13 @@ public class BundleRecordTests
     public void The_status_and_address_services_answer_and_a_failure_is_no_success()
     {
         using var server = new FaultyServer();
-        using var game = Start(server, out var helper);
-        Assert.Equal(new(0, ""), game.Await(DownloadHelper.GetServerStatus(server.Address)));
-        Assert.StartsWith("404 - ", Assert.Throws<HttpException>(() => game.Await(helper.GetDownloadUrl(new("a", "", "", 0)))).Message);
+        var helper = Connect(server);
+        Assert.Equal(new(0, ""), Game.Await(DownloadHelper.GetServerStatus(server.Address)));
+        Assert.StartsWith("404 - ", Assert.Throws<HttpException>(() => Game.Await(helper.GetDownloadUrl(new("a", "", "", 0)))).Message);
 
         (server["/android/status.txt"], server["/asset/geturl"]) = ("open", "https://cdn.example/a");
-        Assert.Equal(new(1, "open"), game.Await(DownloadHelper.GetServerStatus(server.Address + "/")));
-        Assert.Equal("cdn.example", game.Await(helper.GetDownloadUrl(new("ui/a.bundle", "", "", 0))).Host);
+        Assert.Equal(new(1, "open"), Game.Await(DownloadHelper.GetServerStatus(server.Address + "/")));
+        Assert.Equal("cdn.example", Game.Await(helper.GetDownloadUrl(new("ui/a.bundle", "", "", 0))).Host);
         Assert.Matches("(?s)name=\"?bundleName.*ui/a.bundle", server.Requests[^1].Body);
     }
 
@@ -181,12 +184,10 @@ public class BundleRecordTests
         Assert.Equal("shipped", File.ReadAllText(Path.Combine(App.DataFolder, "Packages/ui/a.bundle")));
     }
 
-    private static TestGame Start(FaultyServer server, out DownloadHelper helper)
+    private DownloadHelper Connect(FaultyServer server)
     {
-        var game = TestGame.Start();
-        game.BuiltIns["HotXConfig.data"] = $"HotXConfig: {{ AB_Url: '{server.Address}' }}";
+        Game.BuiltIns["HotXConfig.data"] = $"HotXConfig: {{ AB_Url: '{server.Address}' }}";
         NimbraSettings.Current = new AssetBundleSettings { basePath = BasePathType.PersistentDataPath };
-        helper = new DownloadHelper { dicPath = server.Address };
-        return game;
+        return new DownloadHelper { dicPath = server.Address };
     }
 }

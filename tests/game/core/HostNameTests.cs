@@ -1,13 +1,17 @@
 namespace Glimmerfall.Game.Tests;
 
 /// <summary>Where two classes that scripts reach share a simple name, <c>Host</c> gives one and the other needs a way round.</summary>
-public sealed class HostNameTests
+public sealed class HostNameTests : IDisposable
 {
     /// <summary>Each shared name, with the class that <c>Host</c> gives for it; docs/scripting.md says how scripts reach the others.</summary>
     private static readonly Dictionary<string, Type> Settled = new()
     {
         ["Scene"] = typeof(Nimbra.Scenes.Scene),
     };
+
+    private TestGame Game { get; } = TestGame.Start();
+
+    public void Dispose() => Game.Dispose();
 
     [Fact]
     public void Every_name_that_two_classes_share_is_settled()
@@ -23,10 +27,8 @@ public sealed class HostNameTests
     [Fact]
     public void A_hidden_class_is_there_under_its_full_name()
     {
-        using var game = TestGame.Start();
-
-        Assert.Same(typeof(Nimbra.Scenes.Scene), game.Lua("return Host.Scene"));
-        Assert.Same(typeof(Scene), game.Lua("return Host['Glimmerfall.Engine.Scene']"));
-        Assert.False(game.Lua<bool>("return Host['Glimmerfall.Engine.Scene'].None.IsLoaded"));
+        Assert.Same(typeof(Nimbra.Scenes.Scene), Game.Lua("return Host.Scene"));
+        Assert.Same(typeof(Scene), Game.Lua("return Host['Glimmerfall.Engine.Scene']"));
+        Assert.False(Game.Lua<bool>("return Host['Glimmerfall.Engine.Scene'].None.IsLoaded"));
     }
 }

@@ -2,12 +2,15 @@ using System.Reflection;
 
 namespace Glimmerfall.Game.Tests;
 
-public class ManagerTests
+public sealed class ManagerTests : IDisposable
 {
+    private TestGame Game { get; } = TestGame.Start();
+
+    public void Dispose() => Game.Dispose();
+
     [Fact]
     public void A_manager_is_made_on_first_use_and_again_after_its_destruction()
     {
-        using var game = TestGame.Start();
         var first = Lamp.Instance;
         Assert.Same(first, Lamp.Instance);
         Assert.Equal((typeof(Lamp).FullName, "CMgrStory"), (first.Transform.Path, CMgrStory.Instance.Transform.Path));
@@ -20,11 +23,10 @@ public class ManagerTests
     [Fact]
     public void A_manager_placed_in_a_scene_is_used_and_outlives_the_scene()
     {
-        using var game = TestGame.Start();
-        game.LoadScene("- { name: Placed, components: { Lamp: } }");
+        Game.LoadScene("- { name: Placed, components: { Lamp: } }");
         var placed = Lamp.Instance;
 
-        game.LoadScene("[]", "Next");
+        Game.LoadScene("[]", "Next");
         Assert.Same(placed, Lamp.Instance);
         Assert.Equal("Placed", placed.SceneObject.Name);
     }
@@ -44,17 +46,16 @@ public class ManagerTests
     [Fact]
     public void A_component_that_a_scene_holds_once_is_nil_to_scripts_while_missing_and_named_to_host_code()
     {
-        using var game = TestGame.Start();
-        Assert.Null(game.Lua("return Host.CQDTurnEffectMgr.Instance"));
+        Assert.Null(Game.Lua("return Host.CQDTurnEffectMgr.Instance"));
         Assert.Contains("CQDTurnEffectMgr", Assert.Throws<MissingObjectException>(() => CQDTurnEffectMgr.Current).Message);
 
         var queues = new SceneObject("Queues").AddComponent<CQDTurnEffectMgr>();
-        game.Step();
-        Assert.Same(queues, game.Lua("return Host.CQDTurnEffectMgr.Instance"));
+        Game.Step();
+        Assert.Same(queues, Game.Lua("return Host.CQDTurnEffectMgr.Instance"));
         Assert.Same(queues, CQDTurnEffectMgr.Current);
 
         queues.SceneObject.DestroyNow();
-        Assert.Null(game.Lua("return Host.CQDTurnEffectMgr.Instance"));
+        Assert.Null(Game.Lua("return Host.CQDTurnEffectMgr.Instance"));
         Assert.Throws<MissingObjectException>(() => CQDTurnEffectMgr.Current);
     }
 
@@ -62,7 +63,6 @@ public class ManagerTests
     [Fact]
     public void Each_missing_published_component_is_named_by_its_class()
     {
-        using var game = TestGame.Start();
         var published = typeof(CMgrUI).Assembly.GetTypes()
             .Where(type => type.GetField("Instance", BindingFlags.Public | BindingFlags.Static)?.FieldType == type || type == typeof(CQDBattleMgr))
             .Select(type => (type, current: type.GetProperty("Current", BindingFlags.NonPublic | BindingFlags.Static)))

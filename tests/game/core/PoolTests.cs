@@ -1,8 +1,12 @@
 namespace Glimmerfall.Game.Tests;
 
-public class PoolTests
+public sealed class PoolTests : IDisposable
 {
     private static CMgrPool Pool => CMgrPool.Instance;
+
+    private TestGame Game { get; } = Start();
+
+    public void Dispose() => Game.Dispose();
 
     [Theory]
     [InlineData(150, 0.1, 100)]
@@ -12,10 +16,9 @@ public class PoolTests
     [InlineData(25, 1.48, 17)]
     public void The_destruction_queue_hurries_as_it_grows_and_takes_the_oldest_first(int queued, double seconds, int left)
     {
-        using var game = Start();
         var objects = Enumerable.Range(0, queued).Select(_ => new SceneObject("Litter")).ToList();
         objects.ForEach(litter => Pool.PushToDestory(litter, 0));
-        game.Advance(seconds);
+        Game.Advance(seconds);
 
         Assert.Equal(objects[^left..], objects.Where(litter => litter.IsAlive()));
         Assert.False(objects[^1].IsActiveSelf);
@@ -24,21 +27,19 @@ public class PoolTests
     [Fact]
     public void A_delay_counts_from_the_batch_and_leaves_the_object_showing()
     {
-        using var game = Start();
         var spark = new SceneObject("Spark");
         Pool.PushToDestory(spark, 2);
-        game.Advance(2.9);
+        Game.Advance(2.9);
         Assert.True(spark.IsActiveInHierarchy);
 
-        game.Advance(0.2);
+        Game.Advance(0.2);
         Assert.False(spark.IsAlive());
     }
 
     [Fact]
     public void A_full_cache_group_drops_its_oldest_and_a_destroyed_entry_gives_nothing()
     {
-        using var game = Start();
-        var result = game.Lua<string>("""
+        var result = Game.Lua<string>("""
             local pool, make = Host.CMgrPool.Instance, Host.Tools.CreateDefaultGameObject
             local a, b, c, parent = make("A"), make("B"), make("C"), make("Parent")
             pool:InitCache("FX", 2)
@@ -56,7 +57,6 @@ public class PoolTests
     [Fact]
     public void A_group_without_room_passes_each_object_on_and_a_second_set_up_forgets_every_group()
     {
-        using var game = Start();
         SceneObject spark = new("Spark"), kept = new("Kept");
         Pool.InitCache("None", 0);
         Pool.PushToCache(spark, "", "None");
@@ -70,25 +70,24 @@ public class PoolTests
         Assert.Null(Pool.GetCache("FX", "Kept", null));
         Assert.Null(Pool.GetMass("coins", null));
 
-        game.Advance(2);
-        Assert.Empty(game.Log.Errors);
+        Game.Advance(2);
+        Assert.Empty(Game.Log.Errors);
         Assert.Equal(0, Pool.GetMassRoot()!.Transform.ChildCount);
     }
 
     [Fact]
     public void A_mass_pool_refills_one_a_frame_while_it_is_in_use_and_has_a_template()
     {
-        using var game = Start();
         SceneObject template = new("Coin"), purse = new("Purse");
         Pool.InitMass(template, "coins", max: 1, min: 3, isPreload: false);
         var stock = Pool.GetMassRoot()!.Transform.GetChild(0);
         Assert.Equal("Coin(Clone)", Pool.GetMass("coins", purse)!.Transform.Path);
-        game.Step(2);
+        Game.Step(2);
         Assert.Equal(2, stock.ChildCount);
         Assert.Equal("Purse/Coin(Clone)", Pool.GetMass("coins", purse)!.Transform.Path);
 
         Pool.ClearMass("coins");
-        game.Step(5);
+        Game.Step(5);
         Assert.Equal(0, stock.ChildCount);
 
         Pool.InitMass(template, "coins", max: 9, min: 9, isPreload: true);
@@ -113,13 +112,12 @@ public class PoolTests
     [Fact]
     public void A_double_release_is_logged_and_does_not_share_the_element()
     {
-        using var game = TestGame.Start();
         var list = ListPool<int>.Get();
         list.Add(1);
         ListPool<int>.Release(list);
         ListPool<int>.Release(list);
 
-        Assert.Single(game.Log.Errors);
+        Assert.Single(Game.Log.Errors);
         Assert.Empty(list);
         Assert.NotSame(ListPool<int>.Get(), ListPool<int>.Get());
     }

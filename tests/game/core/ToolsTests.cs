@@ -1,7 +1,11 @@
 namespace Glimmerfall.Game.Tests;
 
-public class ToolsTests
+public sealed class ToolsTests : IDisposable
 {
+    private TestGame Game { get; } = TestGame.Start();
+
+    public void Dispose() => Game.Dispose();
+
     [Theory]
     [InlineData("local p = T.IDtype(0x01020304); return p[0], p[1], p[2]", "1 2 772")]
     [InlineData("local p = T.IDtype(-1); return p[0], p[1], p[2]", "255 255 65535")]
@@ -15,17 +19,15 @@ public class ToolsTests
     [InlineData("return T.GetScene('nowhere').IsLoaded, Host.PhoneInfo.new().UID == Host.App.DeviceId", "False True")]
     public void Scripts_get_these_answers(string chunk, string answers)
     {
-        using var game = TestGame.Start();
-        game.Calendar.Now = new DateTimeOffset(2030, 1, 1, 9, 30, 0, TimeSpan.Zero);
+        Game.Calendar.Now = new DateTimeOffset(2030, 1, 1, 9, 30, 0, TimeSpan.Zero);
 
-        Assert.Equal(answers, string.Join(' ', game.LuaState.Run("local T = Host.Tools; " + chunk)));
+        Assert.Equal(answers, string.Join(' ', Game.LuaState.Run("local T = Host.Tools; " + chunk)));
     }
 
     [Fact]
     public void Paths_layers_and_clearing_follow_the_tree()
     {
-        using var game = TestGame.Start();
-        var root = game.Template("""
+        var root = Game.Template("""
             components: { BoxCollider: }
             children:
               - { name: A, children: [{ name: B, active: false, children: [{ name: C }] }] }
@@ -51,7 +53,6 @@ public class ToolsTests
     [Fact]
     public void Parenting_resets_or_keeps_the_local_values_and_a_clearing_takes_effect_at_once()
     {
-        using var game = TestGame.Start();
         SceneObject old = new("Old"), fresh = new("New");
         (old.Transform.LocalScale, fresh.Transform.LocalPosition) = (new Vector3(3), new Vector3(5, 0, 0));
         var (reset, kept) = (Child(), Child());
@@ -82,8 +83,7 @@ public class ToolsTests
     [Fact]
     public void Scenery_loses_its_spaces_and_mesh_colliders_and_the_design_shape_is_read_once()
     {
-        using var game = TestGame.Start();
-        var scenery = game.Template("""
+        var scenery = Game.Template("""
             components: { Addkognge: }
             children:
               - { name: Rock 01 }
@@ -91,7 +91,7 @@ public class ToolsTests
             """).Copy();
         var screen = new SceneObject("Screen").AddComponent<ScreenUnit>();
         var controllers = new SceneObject("Looks").AddComponent<GetAnimatorController>();
-        game.Step();
+        Game.Step();
 
         var parts = scenery.GetComponentsInChildren<Transform>(includeInactive: true).Skip(1);
         Assert.Equal(["Rock01", "Hidden", "TreeAB"], parts.Select(part => part.SceneObject.Name));
@@ -122,10 +122,9 @@ public class ToolsTests
     [Fact]
     public void A_toggles_function_replaces_earlier_ones_and_gets_its_own_value_back()
     {
-        using var game = TestGame.Start();
         var toggle = new SceneObject("Switch").AddComponent<Toggle>();
 
-        Assert.True(game.Lua<bool>("""
+        Assert.True(Game.Lua<bool>("""
             local toggle, token, got = ..., {}, nil
             Host.Tools.ToggleValueChange(toggle, function() error("replaced") end, nil)
             Host.Tools.ToggleValueChange(toggle, function(on, args) got = on and args end, token)
@@ -133,7 +132,7 @@ public class ToolsTests
             Host.Tools.ClearDropdown(toggle.SceneObject)
             return got == token
             """, toggle));
-        Assert.Equal(["对象未装载Dropdown组件"], game.Log.Errors);
+        Assert.Equal(["对象未装载Dropdown组件"], Game.Log.Errors);
     }
 
     [Theory]
@@ -143,11 +142,10 @@ public class ToolsTests
     [InlineData("x", "All", "All", 0, 0, 0, 0)]
     public void The_parallax_settles_where_the_tilt_leads(string first, string second, string mode, float x, float y, float z, float depth)
     {
-        using var game = TestGame.Start();
-        var backdrop = game.Template(
+        var backdrop = Game.Template(
             $"components: {{ MobileScreenOrientation: {{ Target: ., motionAxial1: {first}, motionAxial2: {second}, motionMode: {mode} }} }}").Copy();
         Input.Acceleration = new Vector3(0.5f, 0, -1);
-        game.Advance(3);
+        Game.Advance(3);
 
         Near.Equal(Rotations.Euler(x, y, z), backdrop.Transform.LocalRotation);
         Near.Equal(depth, backdrop.Transform.LocalPosition.Z);

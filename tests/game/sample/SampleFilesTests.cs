@@ -4,18 +4,21 @@ namespace Glimmerfall.Game.Tests;
 /// Packing already loads every built-in resource and asset. This loads the files of both packages once more, as the game takes them
 /// from the content server, and also what packing only copies: the scripts, which it compiles, and the raw files of "MediaPackage".
 /// </summary>
-public sealed class SampleFilesTests
+public sealed class SampleFilesTests : IDisposable
 {
+    private TestGame Game { get; } = TestGame.StartSample();
+
+    public void Dispose() => Game.Dispose();
+
     [Fact]
     public void Every_file_of_both_packages_loads_as_the_game_takes_it()
     {
-        using var game = TestGame.StartSample();
         var (res, media) = (Packages.Get(Packages.Res).Store, Packages.Get(Packages.Media).Store);
         Assert.All(res.Paths, path =>
         {
             var asset = res.LoadOrThrow(path, typeof(EngineObject));
             Assert.True(asset is not null, $"Nothing loads {path}.");
-            if (path.EndsWith(".lua", StringComparison.Ordinal)) game.LuaState.Load(((TextAsset)asset).Text, path).Dispose();
+            if (path.EndsWith(".lua", StringComparison.Ordinal)) Game.LuaState.Load(((TextAsset)asset).Text, path).Dispose();
         });
 
         Assert.All(media.Paths, path =>
@@ -30,9 +33,9 @@ public sealed class SampleFilesTests
                     Assert.All(cues.Values, cue => Assert.True(cue.Value.Frames > 0));
                     break;
                 case ".acf": new DataReader().Read<AudioConfiguration>(DataNode.Parse(File.ReadAllText(media.FindRawFile(path)!), path)); break;
-                default: Assert.Fail($"The game has no use for {path}."); break;
+                default: Assert.Fail($"The Game has no use for {path}."); break;
             }
         });
-        Assert.Empty(game.Log.Errors);
+        Assert.Empty(Game.Log.Errors);
     }
 }

@@ -1,12 +1,15 @@
 namespace Glimmerfall.Game.Tests;
 
-public class ScriptedControlTests
+public sealed class ScriptedControlTests : IDisposable
 {
+    private TestGame Game { get; } = Gallery.Start();
+
+    public void Dispose() => Game.Dispose();
+
     [Fact]
     public void A_script_listens_to_controls_and_fills_a_looping_list()
     {
-        using var game = Gallery.Start();
-        game.Lua("""
+        Game.Lua("""
             local function get(path, class) return Host.SceneObject.Find("Gallery/" .. path):GetComponent(class) end
             heard = {}
             local function note(what) heard[#heard + 1] = tostring(what) end
@@ -26,9 +29,9 @@ public class ScriptedControlTests
             list:Refill()
             """);
 
-        game.Click(Gallery.Get<Button>("Form/Button"));
-        game.Click(Gallery.Get<Button>("Form/Button"));
+        Game.Click(Gallery.Get<Button>("Form/Button"));
+        Game.Click(Gallery.Get<Button>("Form/Button"));
 
-        Assert.Equal("3 Cell(Clone)0 once", game.Lua("return table.concat(heard, ' ')"));
+        Assert.Equal("3 Cell(Clone)0 once", Game.Lua("return table.concat(heard, ' ')"));
     }
 }
