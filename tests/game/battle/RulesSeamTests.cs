@@ -1,8 +1,5 @@
 using System.Reflection;
 using System.Reflection.Emit;
-using System.Reflection.Metadata;
-using System.Reflection.Metadata.Ecma335;
-using System.Runtime.CompilerServices;
 using System.Text.RegularExpressions;
 
 namespace Glimmerfall.Game.Tests;
@@ -58,7 +55,7 @@ public sealed class RulesSeamTests
             .Select(field => (OpCode)field.GetValue(null)!)
             .ToDictionary(code => code.Value);
 
-        private readonly Dictionary<Assembly, Symbols> symbols = [];
+        private readonly Dictionary<Assembly, DebugSymbols> symbols = [];
         private readonly Assembly game = typeof(CQDBattleLoop).Assembly;
 
         public List<string> Crossings { get; } = [];
@@ -66,8 +63,8 @@ public sealed class RulesSeamTests
 
         public Seam()
         {
-            symbols[game] = new Symbols(game);
-            symbols[typeof(Component).Assembly] = new Symbols(typeof(Component).Assembly);
+            symbols[game] = new DebugSymbols(game);
+            symbols[typeof(Component).Assembly] = new DebugSymbols(typeof(Component).Assembly);
             foreach (var type in game.GetTypes())
                 Check(type);
         }
@@ -141,7 +138,7 @@ public sealed class RulesSeamTests
         private void Note(string file, string what, Type type)
         {
             if (Parts(type).FirstOrDefault(part => SideOf(part) == Side.Display) is { } shown)
-                Crossings.Add($"{Relative(file)}: {what} {shown.Name}");
+                Crossings.Add($"{DebugSymbols.Relative(file)}: {what} {shown.Name}");
         }
 
         private static IEnumerable<Type> TypesOf(MemberInfo member) => member switch
@@ -177,7 +174,7 @@ public sealed class RulesSeamTests
 
         private Side SideOfFile(string file)
         {
-            var path = Relative(file).Split('/');
+            var path = DebugSymbols.Relative(file).Split('/');
             return path switch
             {
                 ["src", "game", "battle", ..] => Side.Rules,
@@ -189,16 +186,9 @@ public sealed class RulesSeamTests
 
         private HashSet<string> FilesOf(Type type) => symbols.TryGetValue(type.Assembly, out var of) ? of.FilesOf(type) : [];
 
-        private static string Relative(string file)
-        {
-            var path = file.Replace('\\', '/');
-            var source = path.LastIndexOf("/src/", StringComparison.Ordinal);
-            return source < 0 ? path : path[(source + 1)..];
-        }
-
         /// <summary>Whether a file declares a field of this name: a type (or the end of one), then the name, then "=", ";" or ",".</summary>
         private static bool Declares(string file, string field) =>
-            Regex.IsMatch(File.ReadAllText(Path.Combine(Repository.Root, Relative(file))), $@"(?<!\b(return|else|await|yield|throw|in|out|ref|case))[\w>\]?]\s+{Regex.Escape(field)}\s*[=;,]");
+            Regex.IsMatch(File.ReadAllText(Path.Combine(Repository.Root, DebugSymbols.Relative(file))), $@"(?<!\b(return|else|await|yield|throw|in|out|ref|case))[\w>\]?]\s+{Regex.Escape(field)}\s*[=;,]");
 
         private static int OperandSize(OperandType type, byte[] il, int at) => type switch
         {
@@ -209,55 +199,5 @@ public sealed class RulesSeamTests
             OperandType.InlineSwitch => 4 + 4 * BitConverter.ToInt32(il, at),
             _ => 4,
         };
-    }
-
-    private readonly record struct Point(int Offset, string File);
-
-    /// <summary>The debugging symbols of one assembly: the files of each method and type.</summary>
-    private sealed class Symbols
-    {
-        private static readonly Guid TypeDocuments = new("932E74BC-DBA9-4478-8D46-0F32A7BAB3D3");
-        private readonly MetadataReader pdb;
-        private readonly Dictionary<int, HashSet<string>> typeFiles = [];
-
-        public Symbols(Assembly assembly)
-        {
-            var provider = MetadataReaderProvider.FromPortablePdbStream(File.OpenRead(Path.ChangeExtension(assembly.Location, ".pdb")));
-            pdb = provider.GetMetadataReader();
-            foreach (var type in assembly.GetTypes())
-            {
-                var files = new HashSet<string>();
-                var declared = BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static;
-                foreach (var method in type.GetMethods(declared).Cast<MethodBase>().Concat(type.GetConstructors(declared)))
-                    files.UnionWith(PointsOf(method).Select(point => point.File));
-                typeFiles[type.MetadataToken] = files;
-            }
-
-            foreach (var handle in pdb.CustomDebugInformation)
-            {
-                var info = pdb.GetCustomDebugInformation(handle);
-                if (info.Parent.Kind != HandleKind.TypeDefinition || pdb.GetGuid(info.Kind) != TypeDocuments)
-                    continue;
-                var blob = pdb.GetBlobReader(info.Value);
-                var token = MetadataTokens.GetToken(info.Parent);
-                while (blob.RemainingBytes > 0)
-                    typeFiles[token].Add(pdb.GetString(pdb.GetDocument(MetadataTokens.DocumentHandle(blob.ReadCompressedInteger())).Name));
-            }
-        }
-
-        /// <summary>The files of a type: those of its methods, and of a type without any, those that the compiler wrote down.</summary>
-        public HashSet<string> FilesOf(Type type) => typeFiles.TryGetValue(type.MetadataToken, out var files) ? files : [];
-
-        /// <summary>Where the method's lines are; an iterator's or an async method's are in its state machine.</summary>
-        public List<Point> PointsOf(MethodBase method, bool ownBody = false)
-        {
-            if (!ownBody && method.GetCustomAttribute<StateMachineAttribute>() is { } machine)
-                method = machine.StateMachineType.GetMethod("MoveNext", BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public)!;
-            var handle = MetadataTokens.MethodDefinitionHandle(method.MetadataToken & 0xFFFFFF).ToDebugInformationHandle();
-            var info = pdb.GetMethodDebugInformation(handle);
-            if (info.SequencePointsBlob.IsNil)
-                return [];
-            return [.. info.GetSequencePoints().Select(point => new Point(point.Offset, pdb.GetString(pdb.GetDocument(point.Document).Name)))];
-        }
     }
 }
