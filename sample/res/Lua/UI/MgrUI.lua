@@ -49,16 +49,6 @@ local function onStateOver(screen, state)
   end
 end
 
--- The host sizes a screen's backdrops once, but a window can change at any time.
-local function refit(screen)
-  local area = screen.object:GetComponent(Host.RectTransform).Rect.Size
-  for _, backdrop in pairs(screen.form.backgrounds) do
-    local size = backdrop.SizeDelta
-    backdrop.SizeDelta = size * math.max(area.x / size.x, area.y / size.y)
-  end
-  screen:onResize()
-end
-
 -- What else follows the window besides the screens, by name.
 local followers = {}
 
@@ -68,7 +58,8 @@ local function watchWindow()
   Host.CMgrTimer.Instance:LuaAdd("WatchWindow", RESIZE_CHECK_SECONDS, 0, function()
     if width == Screen.Width and height == Screen.Height and safe == Screen.SafeArea.Width then return end
     width, height, safe = Screen.Width, Screen.Height, Screen.SafeArea.Width
-    for _, screen in ipairs(stack) do refit(screen) end
+    -- The host has fitted each screen and its backdrops to the new shape; the screens lay out what is their own.
+    for _, screen in ipairs(stack) do screen:onResize() end
     for _, follow in pairs(followers) do follow() end
   end, nil, true, true, nil)
 end
